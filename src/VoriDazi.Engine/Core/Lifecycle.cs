@@ -1,0 +1,123 @@
+namespace VoriDazi.Engine;
+
+/// <summary>The rules that move components through their lifecycle steps.</summary>
+internal static class Lifecycle
+{
+    public static void OnComponentAdded(Component c)
+    {
+        var engine = GameEngine.Current;
+        c.typeInfo = ComponentTypeInfo.For(c.GetType());
+        if (engine.IsBuilding)
+        {
+            engine.DeferWake(c);
+            return;
+        }
+        if (c.gameObject.activeInHierarchy) Wake(c);
+    }
+
+    /// <summary>Awake (once) and, when enabled, OnEnable.</summary>
+    public static void Wake(Component c)
+    {
+        if (c.IsDestroyed || c.IsDestroyRequested && c.awoken) return;
+        var engine = GameEngine.Current;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            engine.Invoke(c, static x => x.Awake(), "Awake");
+            if (c.IsDestroyed || !c.gameObject.activeInHierarchy) return;
+        }
+        if (c.enabled && !c.enabledState) Enable(c);
+    }
+
+    private static void Enable(Component c)
+    {
+        var engine = GameEngine.Current;
+        c.enabledState = true;
+        engine.RegisterFrameCalls(c);
+        engine.Invoke(c, static x => x.OnEnable(), "OnEnable");
+        if (!c.started && !c.startQueued && c.enabledState) engine.QueueStart(c);
+    }
+
+    public static void TryEnable(Component c)
+    {
+        if (GameEngine.Current.IsBuilding && !c.awoken) return;
+        if (c.gameObject.activeInHierarchy) Wake(c);
+    }
+
+    public static void TryDisable(Component c)
+    {
+        if (c.enabledState) Disable(c);
+    }
+
+    private static void Disable(Component c)
+    {
+        var engine = GameEngine.Current;
+        c.enabledState = false;
+        engine.UnregisterFrameCalls(c);
+        engine.Routines.StopAll(c);
+        engine.Invoke(c, static x => x.OnDisable(), "OnDisable");
+    }
+
+    public static void ActivateSubtree(GameObject go)
+    {
+        var engine = GameEngine.Current;
+        var snapshot = go.components.ToArray();
+        foreach (var c in snapshot)
+        {
+            if (engine.IsBuilding && !c.awoken && engine.IsDeferred(c)) continue;
+            Wake(c);
+            if (!go.activeInHierarchy) return;
+        }
+        foreach (var child in go.transform.childList.ToArray())
+            if (child.gameObject.activeSelf && !child.gameObject.IsDestroyed) ActivateSubtree(child.gameObject);
+    }
+
+    public static void DeactivateSubtree(GameObject go)
+    {
+        foreach (var c in go.components.ToArray()) TryDisable(c);
+        foreach (var child in go.transform.childList.ToArray())
+            if (child.gameObject.activeSelf) DeactivateSubtree(child.gameObject);
+    }
+
+    public static void DestroyObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.IsDestroyRequested = true;
+        if (go.activeInHierarchy) DeactivateSubtree(go);
+        DestroyTree(go);
+        var parent = go.transform.parent;
+        if (parent is not null) parent.childList.Remove(go.transform);
+        else go.sceneRef?.RemoveRoot(go);
+    }
+
+    private static void DestroyTree(GameObject go)
+    {
+        var engine = GameEngine.Current;
+        foreach (var c in go.components.ToArray())
+        {
+            c.IsDestroyRequested = true;
+            if (c.awoken) engine.Invoke(c, static x => x.OnDestroy(), "OnDestroy");
+            engine.Routines.StopAll(c);
+            c.IsDestroyed = true;
+        }
+        go.IsDestroyed = true;
+        foreach (var child in go.transform.childList.ToArray()) DestroyTree(child.gameObject);
+    }
+
+    public static void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Transform)
+        {
+            DestroyObject(c.gameObject);
+            return;
+        }
+        var engine = GameEngine.Current;
+        c.IsDestroyRequested = true;
+        TryDisable(c);
+        if (c.awoken) engine.Invoke(c, static x => x.OnDestroy(), "OnDestroy");
+        engine.Routines.StopAll(c);
+        c.IsDestroyed = true;
+        c.gameObject.components.Remove(c);
+    }
+}

@@ -1,0 +1,3 @@
+namespace VoriDazi.Engine;
+
+public enum LogLevel { Info, Warning, Error }

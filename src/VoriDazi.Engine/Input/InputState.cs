@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace VoriDazi.Engine;
+
+/// <summary>
+/// The single pointer (a touch or the mouse) and the keys of the current frame. The platform sets
+/// the raw state before each frame; the engine derives the press and release edges. Pointer
+/// positions are screen points in UI reference pixels, origin bottom-left, y-up (0..1080 × 0..1920).
+/// </summary>
+public sealed class InputState
+{
+    private bool _rawDown;
+    private Vector2 _rawPosition;
+    private bool _wasDown;
+    private readonly HashSet<KeyCode> _keysPressedRaw = new();
+    private readonly HashSet<KeyCode> _keysDownThisFrame = new();
+    private readonly System.Text.StringBuilder _typedRaw = new();
+
+    /// <summary>When false the pointer is ignored entirely (no presses reach the game).</summary>
+    public bool enabled = true;
+
+    public bool multiTouchEnabled = true;
+
+    public Vector2 pointerPosition { get; private set; }
+    public Vector2 pointerDelta { get; private set; }
+    public bool pointerHeld { get; private set; }
+    public bool pointerPressedThisFrame { get; private set; }
+    public bool pointerReleasedThisFrame { get; private set; }
+
+    /// <summary>Characters typed during this frame (for text fields).</summary>
+    public string typedText { get; private set; } = "";
+
+    /// <summary>Platform side: the pointer's state now.</summary>
+    public void SetPointer(Vector2 screenPosition, bool down)
+    {
+        _rawPosition = screenPosition;
+        _rawDown = down;
+    }
+
+    /// <summary>Platform side: a key was pressed since the last frame.</summary>
+    public void PressKey(KeyCode key)
+    {
+        lock (_keysPressedRaw) _keysPressedRaw.Add(key);
+    }
+
+    /// <summary>Platform side: text typed since the last frame.</summary>
+    public void TypeText(string text)
+    {
+        lock (_typedRaw) _typedRaw.Append(text);
+    }
+
+    public bool GetKeyDown(KeyCode key) => _keysDownThisFrame.Contains(key);
+
+    internal void BeginFrame()
+    {
+        var prev = pointerPosition;
+        pointerPosition = _rawPosition;
+        pointerDelta = pointerPosition - prev;
+        var down = enabled && _rawDown;
+        pointerPressedThisFrame = down && !_wasDown;
+        pointerReleasedThisFrame = !down && _wasDown;
+        pointerHeld = down;
+        _wasDown = down;
+        lock (_keysPressedRaw)
+        {
+            _keysDownThisFrame.Clear();
+            foreach (var k in _keysPressedRaw) _keysDownThisFrame.Add(k);
+            _keysPressedRaw.Clear();
+        }
+        lock (_typedRaw)
+        {
+            typedText = _typedRaw.Length == 0 ? "" : _typedRaw.ToString();
+            _typedRaw.Clear();
+        }
+    }
+
+    internal void EndFrame() { }
+}
