@@ -32,6 +32,7 @@ public sealed class GameEngine : IDisposable
     {
         _current = this;
         Clock = new EngineClock();
+        WallClock = new WallClock(Clock);
         Scenes = new SceneManager(this);
         Routines = new RoutineScheduler(this);
         Tweens = new TweenManager(this);
@@ -46,6 +47,7 @@ public sealed class GameEngine : IDisposable
     }
 
     public EngineClock Clock { get; }
+    public WallClock WallClock { get; }
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
     public TweenManager Tweens { get; }
@@ -115,7 +117,7 @@ public sealed class GameEngine : IDisposable
             c.startQueued = false;
             if (c.started || c.IsDestroyed || !c.enabledState) continue;
             c.started = true;
-            Invoke(c, static x => x.Start(), "Start");
+            Invoke(c, static x => x.CallStart(), "Start");
         }
         _startQueue.Clear();
     }
@@ -132,12 +134,12 @@ public sealed class GameEngine : IDisposable
             if (c is null || !c.enabledState || !c.started) continue;
             if (RethrowExceptions)
             {
-                if (late) c.LateUpdate(); else c.Update();
+                if (late) c.CallLateUpdate(); else c.CallUpdate();
                 continue;
             }
             try
             {
-                if (late) c.LateUpdate(); else c.Update();
+                if (late) c.CallLateUpdate(); else c.CallUpdate();
             }
             catch (Exception e)
             {
@@ -288,12 +290,12 @@ public sealed class GameEngine : IDisposable
     public void SendPause(bool paused)
     {
         IsPaused = paused;
-        Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+        Broadcast(c => c.CallOnApplicationPause(paused), "OnApplicationPause");
     }
 
-    public void SendFocus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused), "OnApplicationFocus");
+    public void SendFocus(bool focused) => Broadcast(c => c.CallOnApplicationFocus(focused), "OnApplicationFocus");
 
-    public void SendQuit() => Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+    public void SendQuit() => Broadcast(c => c.CallOnApplicationQuit(), "OnApplicationQuit");
 
     private void Broadcast(Action<Component> step, string name)
     {

@@ -23,7 +23,7 @@ internal static class Lifecycle
         if (!c.awoken)
         {
             c.awoken = true;
-            engine.Invoke(c, static x => x.Awake(), "Awake");
+            engine.Invoke(c, static x => x.CallAwake(), "Awake");
             if (c.IsDestroyed || !c.gameObject.activeInHierarchy) return;
         }
         if (c.enabled && !c.enabledState) Enable(c);
@@ -34,7 +34,7 @@ internal static class Lifecycle
         var engine = GameEngine.Current;
         c.enabledState = true;
         engine.RegisterFrameCalls(c);
-        engine.Invoke(c, static x => x.OnEnable(), "OnEnable");
+        engine.Invoke(c, static x => x.CallOnEnable(), "OnEnable");
         if (!c.started && !c.startQueued && c.enabledState) engine.QueueStart(c);
     }
 
@@ -55,7 +55,7 @@ internal static class Lifecycle
         c.enabledState = false;
         engine.UnregisterFrameCalls(c);
         engine.Routines.StopAll(c);
-        engine.Invoke(c, static x => x.OnDisable(), "OnDisable");
+        engine.Invoke(c, static x => x.CallOnDisable(), "OnDisable");
     }
 
     public static void ActivateSubtree(GameObject go)
@@ -96,7 +96,7 @@ internal static class Lifecycle
         foreach (var c in go.components.ToArray())
         {
             c.IsDestroyRequested = true;
-            if (c.awoken) engine.Invoke(c, static x => x.OnDestroy(), "OnDestroy");
+            if (c.awoken) engine.Invoke(c, static x => x.CallOnDestroy(), "OnDestroy");
             engine.Routines.StopAll(c);
             c.IsDestroyed = true;
         }
@@ -115,7 +115,7 @@ internal static class Lifecycle
         var engine = GameEngine.Current;
         c.IsDestroyRequested = true;
         TryDisable(c);
-        if (c.awoken) engine.Invoke(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.awoken) engine.Invoke(c, static x => x.CallOnDestroy(), "OnDestroy");
         engine.Routines.StopAll(c);
         c.IsDestroyed = true;
         c.gameObject.components.Remove(c);
