@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace VoriDazi.Desktop;
+
+/// <summary>Parses the executable's options; every option is optional.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: VoriDazi.Desktop [options]
+
+          --data-dir DIR       folder for the save store, logs and everything written
+                               (default: $XDG_DATA_HOME/VoriDazi, else ~/.local/share/VoriDazi)
+          --headless           run without a window or sound device, fixed step of 1/60 s, as fast as it can
+          --script FILE        run an automation script, then quit
+          --seed N             seed every random draw
+          --offline            no network traffic at all: the connectivity probe reports false at once
+          --remote KEY=VALUE   a remote-configuration value, as if fetched (repeatable)
+          --ads MODE           production (default), unlock (ads bypassed) or nofill (no ad is ever ready)
+          --window WxH         window size in pixels (default 540x960)
+          --fullscreen         start in full screen
+          --help               show this help
+
+        Keys: F11 or Alt+Enter toggle full screen; Esc is the back key.
+        """;
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help":
+                case "-h":
+                    o.help = true;
+                    break;
+                case "--data-dir":
+                    o.dataDir = Value();
+                    break;
+                case "--headless":
+                    o.headless = true;
+                    break;
+                case "--script":
+                    o.script = Value();
+                    break;
+                case "--seed":
+                    var seedText = Value();
+                    if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                        throw new CommandLineException($"--seed needs a whole number, not '{seedText}'");
+                    o.seed = seed;
+                    break;
+                case "--offline":
+                    o.offline = true;
+                    break;
+                case "--remote":
+                    var pair = Value();
+                    var eq = pair.IndexOf('=');
+                    if (eq <= 0) throw new CommandLineException($"--remote needs KEY=VALUE, not '{pair}'");
+                    o.remote[pair[..eq]] = pair[(eq + 1)..];
+                    break;
+                case "--ads":
+                    var mode = Value();
+                    if (mode is not ("production" or "unlock" or "nofill"))
+                        throw new CommandLineException($"--ads must be production, unlock or nofill, not '{mode}'");
+                    o.ads = mode;
+                    break;
+                case "--window":
+                    var size = Value();
+                    var parts = size.ToLowerInvariant().Split('x');
+                    if (parts.Length != 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || w < 90 || h < 160 || w > 16384 || h > 16384)
+                        throw new CommandLineException($"--window needs WIDTHxHEIGHT (at least 90x160), not '{size}'");
+                    o.windowWidth = w;
+                    o.windowHeight = h;
+                    break;
+                case "--fullscreen":
+                    o.fullscreen = true;
+                    break;
+                default:
+                    throw new CommandLineException($"unknown option '{arg}'");
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,17 @@
+namespace VoriDazi.Desktop;
+
+/// <summary>The options the executable was started with.</summary>
+public sealed class CommandLineOptions
+{
+    public string? dataDir { get; set; }
+    public bool headless { get; set; }
+    public string? script { get; set; }
+    public int? seed { get; set; }
+    public bool offline { get; set; }
+    public Dictionary<string, string> remote { get; } = new(StringComparer.Ordinal);
+    public string ads { get; set; } = "production";
+    public int windowWidth { get; set; } = 540;
+    public int windowHeight { get; set; } = 960;
+    public bool fullscreen { get; set; }
+    public bool help { get; set; }
+}

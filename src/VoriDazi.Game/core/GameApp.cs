@@ -1,0 +1,21 @@
+using VoriDazi.Engine;
+
+namespace VoriDazi.Game;
+
+/// <summary>Installs the game on an engine: its content, its scenes, then the boot scene.</summary>
+public static class GameApp
+{
+    public const string BootScene = "Boot";
+
+    public static GameOptions Options { get; private set; } = new();
+
+    public static void Install(GameEngine engine, GameOptions options)
+    {
+        Options = options;
+        GameReport.Reset();
+        if (options.seed is { } seed) engine.Random.Seed(seed);
+        engine.Scenes.Register(BootScene, BootSceneBuilder.Build);
+        GameReport.currentScene = () => engine.Scenes.loadedScenes.Count > 1 ? engine.Scenes.loadedScenes[^1].name : null;
+        engine.Scenes.LoadBoot(BootScene);
+    }
+}
