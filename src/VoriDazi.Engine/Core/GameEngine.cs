@@ -88,6 +88,7 @@ public sealed class GameEngine : IDisposable
     {
         _current = this;
         Clock.Advance(realDeltaSeconds);
+        Audio.Tick(Clock.unscaledDeltaTime);
         Input.BeginFrame();
         RunStarts();
         Physics.Step();
