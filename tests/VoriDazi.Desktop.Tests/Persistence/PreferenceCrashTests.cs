@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 using VoriDazi.Desktop.Persistence;
 
 namespace VoriDazi.Desktop.Tests.Persistence;
@@ -18,6 +19,9 @@ public sealed partial class PreferenceCrashTests : IDisposable
     private const int Kills = 20;
 
     private readonly TempFolder _dir = new();
+    private readonly ITestOutputHelper _output;
+
+    public PreferenceCrashTests(ITestOutputHelper output) => _output = output;
 
     public void Dispose() => _dir.Dispose();
 
@@ -65,8 +69,14 @@ public sealed partial class PreferenceCrashTests : IDisposable
                 }
             }
 
+            _output.WriteLine($"run {run}: {(killed ? $"killed {delayMs} ms into the writes" : "finished before the kill")}, {count} of {Lines} writes kept");
+            if (!killed)
+            {
+                Assert.True(count == Lines,
+                    $"run {run}: the game ended by itself before the kill having kept {count} of {Lines} scripted writes " +
+                    $"(does it run 'set-pref' script lines?); child output:\n{output}");
+            }
             Assert.True(count > 0, "the kill came after writing had started, yet no write survived: " + context);
-            if (!killed) Assert.Equal(Lines, count);
             if (killed && count < Lines) interrupted++;
         }
 
@@ -131,7 +141,7 @@ public sealed partial class PreferenceCrashTests : IDisposable
 
         string text;
         lock (output) text = output.ToString();
-        if (!killed) Assert.True(child.ExitCode == 0, $"the game exited with {child.ExitCode} before the kill:\n{text}");
+        if (!killed) Assert.True(child.ExitCode == 0, $"the game failed with exit code {child.ExitCode} before the kill:\n{text}");
         return (killed, text);
     }
 
@@ -155,9 +165,17 @@ public sealed partial class PreferenceCrashTests : IDisposable
         }
     }
 
-    /// <summary>The built game next to this test build: src/VoriDazi.Desktop/bin/CONFIG/net10.0.</summary>
+    /// <summary>The built game of this configuration: src/VoriDazi.Desktop/bin/CONFIG/net10.0 (or $VORIDAZI_DESKTOP_DLL).</summary>
     private static string DesktopDll()
     {
+        // A build elsewhere (another output path) can be named explicitly.
+        var overridden = Environment.GetEnvironmentVariable("VORIDAZI_DESKTOP_DLL");
+        if (!string.IsNullOrEmpty(overridden))
+        {
+            Assert.True(File.Exists(overridden), $"VORIDAZI_DESKTOP_DLL names {overridden}, which does not exist");
+            return overridden;
+        }
+
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "VoriDazi.slnx"))) dir = dir.Parent;
         Assert.True(dir != null, "cannot find the repository root (VoriDazi.slnx) above " + AppContext.BaseDirectory);
