@@ -6,9 +6,14 @@ namespace VoriDazi.Desktop.Audio;
 /// <summary>
 /// The sound card, playing the engine's <see cref="AudioMixer"/>. <see cref="TryOpen"/> never fails:
 /// on a machine without sound (or with <c>VORIDAZI_NO_AUDIO=1</c>) it gives a silent device that
-/// does nothing, and the mixer keeps time from the frames instead. A real device is a raylib audio
-/// stream (44,100 Hz, 32-bit float, stereo, two buffers of 1,024 frames ≈ 23 ms each) fed by its
-/// own thread, so a volume or mute change is heard from the next buffer on.
+/// does nothing, and the mixer keeps time from the frames instead.
+/// <para>
+/// A real device is a raylib audio stream at 44,100 Hz, 32-bit float, stereo. A mixing thread
+/// mixes buffers of <see cref="BufferFrames"/> (11.6 ms) into a lock-free ring and keeps about two
+/// of them queued; raylib's audio callback copies from the ring exactly what the hardware asks
+/// for. So a volume or mute change is heard within about two buffers (23 ms) on a device that
+/// takes small gulps; one that takes bigger gulps gets a deeper queue (see <see cref="QueuedFrames"/>).
+/// </para>
 /// </summary>
 public sealed class AudioDevice : IDisposable
 {
@@ -17,15 +22,17 @@ public sealed class AudioDevice : IDisposable
 
     public const int SampleRate = AudioMixer.OutputSampleRate;
 
-    /// <summary>Frames in one stream buffer (1,024 frames = 23.2 ms at 44,100 Hz).</summary>
-    public const int BufferFrames = 1024;
+    /// <summary>Frames in one mixed buffer (512 frames = 11.6 ms at 44,100 Hz).</summary>
+    public const int BufferFrames = 512;
 
+    private const int RingFrames = 16384;
+
+    private readonly AudioRing? _ring;
     private readonly IAudioOutput? _output;
     private readonly AudioFeeder? _feeder;
     private readonly bool _ownsRaylibAudio;
-    private int _disposed;
-
     private readonly string _description;
+    private int _disposed;
 
     private AudioDevice(string description)
     {
@@ -37,19 +44,30 @@ public sealed class AudioDevice : IDisposable
         _output = output;
         _ownsRaylibAudio = ownsRaylibAudio;
         _description = description;
-        _feeder = new AudioFeeder(mixer, output);
+        _ring = new AudioRing(RingFrames);
+        _feeder = new AudioFeeder(mixer, _ring, BufferFrames);
         _feeder.Start();
+        output.Start(_ring);
     }
 
-    /// <summary>True when nothing reaches a speaker (no device, sound turned off, or the device failed).</summary>
+    /// <summary>True when nothing reaches a speaker (no device, sound turned off, or mixing failed).</summary>
     public bool IsSilent => _feeder is null || !_feeder.IsRunning;
 
     /// <summary>What was opened, or why the device is silent, for the log.</summary>
     public string Description =>
         _feeder?.Failure is { } failure ? $"sound device stopped ({failure.GetType().Name}: {failure.Message})" : _description;
 
-    /// <summary>Buffers mixed and handed to the device so far.</summary>
+    /// <summary>Buffers mixed for the device so far.</summary>
     public long BuffersMixed => _feeder?.BuffersMixed ?? 0;
+
+    /// <summary>Frames mixed and waiting for the device right now: how far the sound trails the game.</summary>
+    public int QueuedFrames => _ring?.QueuedFrames ?? 0;
+
+    /// <summary>How many frames the mixing thread keeps queued at most (grows when the device runs dry).</summary>
+    public int TargetQueuedFrames => _feeder?.TargetQueuedFrames ?? 0;
+
+    /// <summary>Times the device asked for frames that were not mixed yet (heard as a dropout).</summary>
+    public long Underruns => _ring?.Underruns ?? 0;
 
     /// <summary>
     /// Opens the default sound device and starts playing <paramref name="mixer"/> on it; returns a
@@ -93,7 +111,7 @@ public sealed class AudioDevice : IDisposable
         }
     }
 
-    /// <summary>Plays <paramref name="mixer"/> on another output (tests feed a stand-in through it).</summary>
+    /// <summary>Plays <paramref name="mixer"/> into another output (tests read the ring through a stand-in).</summary>
     internal static AudioDevice Open(AudioMixer mixer, IAudioOutput output, string description = "test output") =>
         new(mixer, output, ownsRaylibAudio: false, description);
 
@@ -103,13 +121,14 @@ public sealed class AudioDevice : IDisposable
         return value is not null && (value == "1" || value.Equals("true", StringComparison.OrdinalIgnoreCase));
     }
 
-    /// <summary>Stops the feeding thread, unloads the stream and closes the device. Safe to call twice.</summary>
+    /// <summary>Stops the mixing thread, unloads the stream and closes the device. Safe to call twice.</summary>
     public void Dispose()
     {
         if (Interlocked.Exchange(ref _disposed, 1) != 0) return;
         _feeder?.Dispose();
-        _output?.Dispose();
+        _output?.Dispose();       // after this the device thread no longer reads the ring
         if (_ownsRaylibAudio) Raylib.CloseAudioDevice();
+        _ring?.Dispose();
     }
 
     public override string ToString() => Description;

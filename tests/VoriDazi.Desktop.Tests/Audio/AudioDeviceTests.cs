@@ -5,6 +5,8 @@ namespace VoriDazi.Desktop.Tests;
 
 public sealed class AudioDeviceTests : IDisposable
 {
+    private const int Buffer = AudioDevice.BufferFrames;
+
     private readonly GameEngine _engine = new(seed: 7) { RethrowExceptions = true };
     private readonly string? _savedSwitch = Environment.GetEnvironmentVariable(AudioDevice.DisableVariable);
 
@@ -37,7 +39,7 @@ public sealed class AudioDeviceTests : IDisposable
         try
         {
             Assert.False(string.IsNullOrEmpty(device.Description));
-            // This machine has no sound card; where one exists the stream must be fed and attached.
+            // This machine has no sound card; where one exists the device must be attached and fed.
             Assert.Equal(!device.IsSilent, Mixer.DeviceAttached);
             if (device.IsSilent) AssertClipEndsWithFrames();
         }
@@ -50,37 +52,63 @@ public sealed class AudioDeviceTests : IDisposable
     }
 
     [Fact]
-    public void The_feeder_fills_both_buffers_before_starting_then_refills_each_played_one_with_the_mix()
+    public void Two_buffers_are_queued_before_the_output_starts_and_the_frame_clock_stops_moving_playback()
     {
         var output = new FakeAudioOutput();
-        var speaker = new GameObject("speaker").AddComponent<AudioSource>();
-        speaker.clip = AudioClip.Create("tone", Enumerable.Repeat(0.5f, 10_000).ToArray());
-        speaker.Play();
+        var speaker = Speaker(0.5f);
 
         using var device = AudioDevice.Open(Mixer, output);
-        Assert.True(output.Started);
-        Assert.Equal(2, output.Submitted.Count);
+        Assert.NotNull(output.Ring);
+        Assert.Equal(2 * Buffer, device.QueuedFrames);
+        Assert.Equal(2 * Buffer, device.TargetQueuedFrames);
         Assert.False(device.IsSilent);
         Assert.True(Mixer.DeviceAttached);
 
-        // the frame clock no longer moves playback: the device's demand does
-        _engine.Step(1f / 60f);
-        Thread.Sleep(20);
-        Assert.Equal(2, output.Submitted.Count);
+        _engine.Run(0.5f);
+        Assert.Equal(2f * Buffer / AudioMixer.OutputSampleRate, speaker.time, 5);
+        Assert.All(output.PullLeft(2 * Buffer), s => Assert.Equal(0.5f, s, 6));
+        Assert.Equal(0, device.Underruns);
+    }
 
+    [Fact]
+    public void A_volume_or_mute_change_is_heard_after_at_most_the_two_queued_buffers()
+    {
+        var output = new FakeAudioOutput();
+        var speaker = Speaker(0.5f);
+        using var device = AudioDevice.Open(Mixer, output);
+
+        output.PullLeft(300);               // the device plays a little: not yet room for a whole buffer
+        Thread.Sleep(5);
         speaker.volume = 0.5f;
-        output.PlayOneBuffer();
-        Assert.True(output.WaitForSubmitted(3));
-        var third = output.Submitted.ToArray()[2];
-        Assert.All(third, s => Assert.Equal(0.25f, s, 6));   // the volume change is in the very next buffer
-        Assert.Equal(3, device.BuffersMixed);
+        var queued = device.QueuedFrames;
+        Assert.InRange(queued, 1, 2 * Buffer);
+        Assert.All(output.PullLeft(queued), s => Assert.Equal(0.5f, s, 6));
+        Assert.True(output.WaitForQueued(Buffer));
+        Assert.All(output.PullLeft(Buffer), s => Assert.Equal(0.25f, s, 6));
 
         speaker.mute = true;
-        output.PlayOneBuffer();
-        output.PlayOneBuffer();
-        Assert.True(output.WaitForSubmitted(5));
-        Assert.All(output.Submitted.ToArray()[4], s => Assert.Equal(0f, s));
-        Assert.Equal(5 * 256f / AudioMixer.OutputSampleRate, speaker.time, 5);
+        output.PullLeft(device.QueuedFrames);
+        Assert.True(output.WaitForQueued(Buffer));
+        Assert.All(output.PullLeft(Buffer), s => Assert.Equal(0f, s));
+        Assert.Equal(0, device.Underruns);
+    }
+
+    [Fact]
+    public void A_device_that_runs_dry_gets_a_deeper_queue()
+    {
+        var output = new FakeAudioOutput();
+        Speaker(0.5f);
+        using var device = AudioDevice.Open(Mixer, output);
+
+        var gulp = output.PullLeft(3 * Buffer);     // more than was queued
+        Assert.Equal(1, device.Underruns);
+        Assert.All(gulp[(2 * Buffer)..], s => Assert.Equal(0f, s));
+        Assert.True(output.WaitForQueued(2 * Buffer));
+        var until = DateTime.UtcNow.AddSeconds(2);
+        while (device.TargetQueuedFrames < 3 * Buffer && DateTime.UtcNow < until) Thread.Sleep(1);
+        Assert.Equal(3 * Buffer, device.TargetQueuedFrames);
+        Assert.True(output.WaitForQueued(3 * Buffer));
+        Assert.All(output.PullLeft(3 * Buffer), s => Assert.Equal(0.5f, s, 6));
     }
 
     [Fact]
@@ -88,30 +116,24 @@ public sealed class AudioDeviceTests : IDisposable
     {
         var output = new FakeAudioOutput();
         var device = AudioDevice.Open(Mixer, output);
+        var mixed = device.BuffersMixed;
         device.Dispose();
 
         Assert.True(output.Disposed);
         Assert.False(Mixer.DeviceAttached);
-        output.PlayOneBuffer();
-        Thread.Sleep(30);
-        Assert.Equal(2, output.Submitted.Count);
+        Assert.True(device.IsSilent);
+        Thread.Sleep(20);
+        Assert.Equal(mixed, device.BuffersMixed);
         AssertClipEndsWithFrames();
     }
 
-    [Fact]
-    public void A_failing_output_goes_silent_without_stopping_the_game()
+    private AudioSource Speaker(float level)
     {
-        var output = new FakeAudioOutput();
-        using var device = AudioDevice.Open(Mixer, output);
-        output.FailOnSubmit = true;
-        output.PlayOneBuffer();
-
-        var until = DateTime.UtcNow.AddSeconds(2);
-        while (!device.IsSilent && DateTime.UtcNow < until) Thread.Sleep(1);
-        Assert.True(device.IsSilent);
-        Assert.Contains("device unplugged", device.Description);
-        Assert.False(Mixer.DeviceAttached);
-        AssertClipEndsWithFrames();
+        var speaker = new GameObject("speaker").AddComponent<AudioSource>();
+        speaker.clip = AudioClip.Create("tone", Enumerable.Repeat(level, AudioMixer.OutputSampleRate).ToArray());
+        speaker.loop = true;
+        speaker.Play();
+        return speaker;
     }
 
     /// <summary>With no device pulling audio, a half-second clip ends after half a second of frames.</summary>

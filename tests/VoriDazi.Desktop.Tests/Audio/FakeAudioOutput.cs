@@ -1,45 +1,32 @@
-using System.Collections.Concurrent;
 using VoriDazi.Desktop.Audio;
 
 namespace VoriDazi.Desktop.Tests;
 
-/// <summary>
-/// A stand-in for the sound card's double-buffered stream: two buffers start free, each
-/// <see cref="PlayOneBuffer"/> frees one more, and every submitted buffer is kept for inspection.
-/// </summary>
-internal sealed class FakeAudioOutput(int bufferFrames = 256) : IAudioOutput
+/// <summary>A stand-in for the sound card: the test pulls frames out of the ring as the hardware would.</summary>
+internal sealed class FakeAudioOutput : IAudioOutput
 {
-    private int _free = 2;
+    public AudioRing? Ring { get; private set; }
+    public bool Disposed { get; private set; }
 
-    public ConcurrentQueue<float[]> Submitted { get; } = new();
-    public volatile bool Started;
-    public volatile bool Disposed;
-    public volatile bool FailOnSubmit;
-
-    public int BufferFrames => bufferFrames;
-
-    public bool NeedsBuffer => Volatile.Read(ref _free) > 0;
-
-    public void Submit(ReadOnlySpan<float> interleavedStereo)
-    {
-        if (FailOnSubmit) throw new IOException("device unplugged");
-        Assert.Equal(bufferFrames * 2, interleavedStereo.Length);
-        Submitted.Enqueue(interleavedStereo.ToArray());
-        Interlocked.Decrement(ref _free);
-    }
-
-    /// <summary>The device finished playing a buffer: one can be refilled.</summary>
-    public void PlayOneBuffer() => Interlocked.Increment(ref _free);
-
-    public void Start() => Started = true;
+    public void Start(AudioRing ring) => Ring = ring;
 
     public void Dispose() => Disposed = true;
 
-    /// <summary>Waits (up to two seconds) until <paramref name="count"/> buffers have been submitted.</summary>
-    public bool WaitForSubmitted(int count)
+    /// <summary>Takes <paramref name="frames"/> stereo frames, silence past what was queued; returns the left channel.</summary>
+    public float[] PullLeft(int frames)
+    {
+        var stereo = new float[frames * 2];
+        Ring!.Read(stereo);
+        var left = new float[frames];
+        for (var i = 0; i < frames; i++) left[i] = stereo[i * 2];
+        return left;
+    }
+
+    /// <summary>Waits (up to two seconds) until the mixing thread has queued at least <paramref name="frames"/>.</summary>
+    public bool WaitForQueued(int frames)
     {
         var until = DateTime.UtcNow.AddSeconds(2);
-        while (Submitted.Count < count && DateTime.UtcNow < until) Thread.Sleep(1);
-        return Submitted.Count >= count;
+        while (Ring!.QueuedFrames < frames && DateTime.UtcNow < until) Thread.Sleep(1);
+        return Ring.QueuedFrames >= frames;
     }
 }
