@@ -1,0 +1,37 @@
+namespace VoriDazi.Engine;
+
+/// <summary>A <see cref="UiEvent"/> that hands its listeners a value (a toggle's state, a slider's value, …).</summary>
+public sealed class UiEvent<T>
+{
+    private Action<T>[] _listeners = Array.Empty<Action<T>>();
+
+    public int ListenerCount => _listeners.Length;
+
+    public void AddListener(Action<T> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        var next = new Action<T>[_listeners.Length + 1];
+        _listeners.CopyTo(next, 0);
+        next[^1] = listener;
+        _listeners = next;
+    }
+
+    /// <summary>Removes the most recently added occurrence of the listener.</summary>
+    public void RemoveListener(Action<T> listener)
+    {
+        var i = Array.LastIndexOf(_listeners, listener);
+        if (i < 0) return;
+        var next = new Action<T>[_listeners.Length - 1];
+        Array.Copy(_listeners, 0, next, 0, i);
+        Array.Copy(_listeners, i + 1, next, i, _listeners.Length - i - 1);
+        _listeners = next;
+    }
+
+    public void RemoveAllListeners() => _listeners = Array.Empty<Action<T>>();
+
+    public void Invoke(T value)
+    {
+        var snapshot = _listeners;
+        foreach (var l in snapshot) l(value);
+    }
+}
