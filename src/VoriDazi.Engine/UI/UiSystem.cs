@@ -290,6 +290,7 @@ public sealed class UiSystem
             {
                 var up = _upTarget;
                 _upTarget = null;
+                _hoverTarget = null; // no longer pressed: it stops hearing exit and enter
                 data.pointerPress = null;
                 Execute<IPointerUpHandler>(up, data, static (h, d) => h.OnPointerUp(d));
             }
