@@ -81,7 +81,7 @@ public abstract class Tween
             if (!startedOnce) return 0;
             if (duration <= 0) return complete ? Math.Max(1, loops) : 0;
             var played = Math.Max(0, position - delay);
-            var n = (int)Math.Min(int.MaxValue - 1, Math.Floor(played / duration + 1e-9));
+            var n = (int)Math.Min(int.MaxValue - 1, Math.Floor((played + Epsilon) / duration));
             return loops > 0 ? Math.Min(n, loops) : n;
         }
     }
@@ -323,7 +323,8 @@ public abstract class Tween
         var q = Math.Floor(p / d);
         loop = q >= int.MaxValue - 1 ? int.MaxValue - 2 : (int)q;
         pos = p - loop * d;
-        if (pos < 1e-9)
+        // Float frame steps do not add up exactly: within a microsecond of a loop boundary counts as on it.
+        if (pos < Epsilon)
         {
             pos = 0;
             if (!preferLoopStart && loop > 0)
@@ -332,7 +333,7 @@ public abstract class Tween
                 pos = d;
             }
         }
-        else if (pos > d - 1e-9)
+        else if (pos > d - Epsilon)
         {
             pos = d;
         }
@@ -441,8 +442,8 @@ public abstract class Tween
         if (loops < 0)
         {
             var played = Math.Max(0, position - delay);
-            var done = duration > 0 ? Math.Floor(played / duration + 1e-9) : 0;
-            var atBoundary = duration > 0 && played > 0 && played - done * duration < 1e-9;
+            var done = duration > 0 ? Math.Floor((played + Epsilon) / duration) : 0;
+            var atBoundary = duration > 0 && played > 0 && Math.Abs(played - done * duration) < Epsilon;
             end = delay + (atBoundary ? done : done + 1) * duration;
         }
         else
