@@ -193,7 +193,7 @@ public sealed class RoutineScheduler
                 return true;
             case Tween t:
                 r.wait = RoutineHandle.WaitKind.Until;
-                r.condition = () => !t.IsActive;
+                r.condition = UntilTweenEnds(t);
                 return true;
             case IEnumerator nested:
                 r.Push(nested);
@@ -203,6 +203,10 @@ public sealed class RoutineScheduler
                 return true;
         }
     }
+
+    // Kept out of SetWait: a lambda capturing a switch pattern variable there would allocate its
+    // closure on every call of SetWait, whatever was yielded.
+    private static Func<bool> UntilTweenEnds(Tween t) => () => !t.IsActive;
 
     private void Fail(RoutineHandle r, Exception e)
     {
