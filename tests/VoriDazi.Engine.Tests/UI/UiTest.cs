@@ -14,7 +14,10 @@ public abstract class UiTest : EngineTest
         return canvas;
     }
 
-    /// <summary>A rect centred on a screen point (reference pixels from the bottom-left).</summary>
+    /// <summary>
+    /// A rect centred on a screen point (reference pixels from the bottom-left) when its parent is
+    /// centred on the frame; under other parents the point is taken relative to the parent's centre.
+    /// </summary>
     protected static GameObject MakeRect(string name, Transform parent, Vector2 screenCentre, Vector2 size)
     {
         var go = GameObject.CreateUI(name, parent);
