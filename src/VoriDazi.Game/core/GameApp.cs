@@ -15,7 +15,9 @@ public static class GameApp
         GameReport.Reset();
         if (options.seed is { } seed) engine.Random.Seed(seed);
         engine.Scenes.Register(BootScene, BootSceneBuilder.Build);
+        engine.Scenes.Register(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build);
         GameReport.currentScene = () => engine.Scenes.loadedScenes.Count > 1 ? engine.Scenes.loadedScenes[^1].name : null;
         engine.Scenes.LoadBoot(BootScene);
+        engine.Scenes.LoadAdditive(DemoSceneBuilder.SceneName);
     }
 }

@@ -1,0 +1,244 @@
+using System.Globalization;
+using System.Numerics;
+using VoriDazi.Engine;
+
+namespace VoriDazi.Desktop;
+
+/// <summary>
+/// Plays an automation script against the running game, one host frame at a time: the host calls
+/// <see cref="BeforeFrame"/> before each frame, and the runner carries out commands until one of
+/// them needs frames to pass. Coordinates are UI reference pixels from the frame's top-left corner.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly List<ScriptCommand> _commands;
+    private readonly IScriptHost _host;
+    private readonly IEnumerator<object?> _steps;
+    private int _leading;
+
+    public ScriptRunner(List<ScriptCommand> commands, IScriptHost host)
+    {
+        _commands = commands;
+        _host = host;
+        _steps = Steps().GetEnumerator();
+    }
+
+    /// <summary>The script has run to its end (or quit, or failed).</summary>
+    public bool Finished { get; private set; }
+
+    public ScriptException? Failure { get; private set; }
+
+    private GameEngine Engine => _host.Engine;
+
+    /// <summary>
+    /// Carries out the set-pref lines at the very top of the script, before the game starts, so
+    /// that they are in the store when the game first reads it.
+    /// </summary>
+    public void RunLeadingPrefs(IPreferenceStore store)
+    {
+        while (_leading < _commands.Count && _commands[_leading].name == "set-pref")
+        {
+            SetPref(store, _commands[_leading]);
+            _leading++;
+        }
+    }
+
+    /// <summary>Runs commands until one waits for frames; marks the runner finished at the end.</summary>
+    public void BeforeFrame()
+    {
+        if (Finished) return;
+        try
+        {
+            if (!_steps.MoveNext()) Finished = true;
+        }
+        catch (ScriptException e)
+        {
+            Failure = e;
+            Finished = true;
+        }
+    }
+
+    private IEnumerable<object?> Steps()
+    {
+        for (var i = _leading; i < _commands.Count; i++)
+        {
+            var c = _commands[i];
+            switch (c.name)
+            {
+                case "wait":
+                    foreach (var f in Wait(c.numbers[0])) yield return f;
+                    break;
+                case "frames":
+                    for (var n = 0; n < (int)c.numbers[0]; n++) yield return null;
+                    break;
+                case "press":
+                    SetPointer(c.numbers[0], c.numbers[1], true);
+                    yield return null;
+                    break;
+                case "move":
+                    SetPointer(c.numbers[0], c.numbers[1], Engine.Input.pointerHeld);
+                    yield return null;
+                    break;
+                case "release":
+                    SetPointer(c.numbers[0], c.numbers[1], false);
+                    yield return null;
+                    break;
+                case "tap":
+                    foreach (var f in Tap(c.numbers[0], c.numbers[1])) yield return f;
+                    break;
+                case "drag":
+                    foreach (var f in Drag(c.numbers)) yield return f;
+                    break;
+                case "tap-text":
+                {
+                    var p = FindByText(c);
+                    foreach (var f in Tap(p.X, p.Y)) yield return f;
+                    break;
+                }
+                case "tap-name":
+                {
+                    var p = FindByName(c);
+                    foreach (var f in Tap(p.X, p.Y)) yield return f;
+                    break;
+                }
+                case "key":
+                    Engine.Input.PressKey(ScriptParser.ParseKey(c.text!));
+                    yield return null;
+                    break;
+                case "background":
+                    if (!_host.Backgrounded)
+                    {
+                        Engine.SendFocus(false);
+                        Engine.SendPause(true);
+                        _host.Backgrounded = true;
+                    }
+                    break;
+                case "foreground":
+                    if (_host.Backgrounded)
+                    {
+                        _host.Backgrounded = false;
+                        Engine.SendPause(false);
+                        Engine.SendFocus(true);
+                    }
+                    yield return null;
+                    break;
+                case "set-pref":
+                    SetPref(Engine.Prefs, c);
+                    break;
+                case "screenshot":
+                    if (!_host.HasWindow)
+                        throw new ScriptException(c.line, "screenshot needs a window (run without --headless)");
+                    _host.RequestScreenshot(ResolvePath(c.text!));
+                    yield return null;
+                    break;
+                case "dump":
+                    try
+                    {
+                        DumpWriter.Write(ResolvePath(c.text!), _host);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        throw new ScriptException(c.line, $"cannot write {c.text}: {e.Message}");
+                    }
+                    break;
+                case "expect-scene":
+                    if (!Engine.Scenes.IsLoaded(c.text!))
+                    {
+                        var loaded = string.Join(", ", Engine.Scenes.loadedScenes.Select(s => s.name));
+                        throw new ScriptException(c.line, $"scene '{c.text}' is not loaded (loaded: {loaded})");
+                    }
+                    break;
+                case "quit":
+                    yield break;
+            }
+        }
+    }
+
+    private IEnumerable<object?> Wait(float seconds)
+    {
+        if (_host.Backgrounded)
+        {
+            // Nothing runs while the app is away; only the clock moves on.
+            Engine.WallClock.Advance(TimeSpan.FromSeconds(seconds));
+            yield break;
+        }
+        var end = Engine.Clock.unscaledTime + seconds - 1e-6;
+        while (Engine.Clock.unscaledTime < end) yield return null;
+    }
+
+    private IEnumerable<object?> Tap(float x, float y)
+    {
+        SetPointer(x, y, false);
+        SetPointer(x, y, true);
+        yield return null;
+        SetPointer(x, y, false);
+        yield return null;
+    }
+
+    private IEnumerable<object?> Drag(float[] n)
+    {
+        var from = new Vector2(n[0], n[1]);
+        var to = new Vector2(n[2], n[3]);
+        var seconds = n[4];
+        SetPointer(from.X, from.Y, true);
+        yield return null;
+        var start = Engine.Clock.unscaledTime;
+        while (true)
+        {
+            var t = seconds <= 0 ? 1f : (float)Math.Min(1.0, (Engine.Clock.unscaledTime - start) / seconds);
+            var p = Vector2.Lerp(from, to, t);
+            SetPointer(p.X, p.Y, true);
+            yield return null;
+            if (t >= 1f) break;
+        }
+        SetPointer(to.X, to.Y, false);
+        yield return null;
+    }
+
+    private void SetPointer(float x, float y, bool down) =>
+        Engine.Input.SetPointer(new Vector2(x, RectTransform.RootRect.height - y), down);
+
+    /// <summary>The top-left based reference point of a screen point.</summary>
+    private static Vector2 ToScriptPoint(Vector2 screen) => new(screen.X, RectTransform.RootRect.height - screen.Y);
+
+    private Vector2 FindByText(ScriptCommand c)
+    {
+        var wanted = c.text!.Trim();
+        foreach (var (obj, centre) in Engine.Ui.EnumerateHitTargets())
+            foreach (var label in obj.GetComponentsInChildren<Label>())
+                if (RichText.Strip(label.text).Trim() == wanted)
+                    return ToScriptPoint(centre);
+        throw new ScriptException(c.line, $"no visible button reads '{wanted}'");
+    }
+
+    private Vector2 FindByName(ScriptCommand c)
+    {
+        foreach (var (obj, centre) in Engine.Ui.EnumerateHitTargets())
+            if (obj.name == c.text) return ToScriptPoint(centre);
+        throw new ScriptException(c.line, $"no visible, hit-testable object is named '{c.text}'");
+    }
+
+    private static void SetPref(IPreferenceStore store, ScriptCommand c)
+    {
+        switch (c.prefType)
+        {
+            case "int":
+                store.SetInt(c.text!, int.Parse(c.prefValue!, NumberStyles.Integer, CultureInfo.InvariantCulture));
+                break;
+            case "float":
+                store.SetFloat(c.text!, float.Parse(c.prefValue!, NumberStyles.Float, CultureInfo.InvariantCulture));
+                break;
+            default:
+                store.SetString(c.text!, c.prefValue ?? "");
+                break;
+        }
+    }
+
+    private static string ResolvePath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        return full;
+    }
+}

@@ -1,0 +1,94 @@
+using VoriDazi.Desktop.Persistence;
+using System.Diagnostics;
+using VoriDazi.Engine;
+using VoriDazi.Game;
+
+namespace VoriDazi.Desktop;
+
+/// <summary>
+/// One run of the game on this machine: the data folder and its lock, the preference store, the
+/// log, the engine with the game installed, and the frame loop's shared state.
+/// </summary>
+public sealed class GameSession : IScriptHost, IDisposable
+{
+    private readonly DataFolderLock _lock;
+    private readonly SqlitePreferenceStore _store;
+    private readonly FileLogSink _log;
+    private string? _pendingScreenshot;
+
+    public GameSession(CommandLineOptions options, string dataDir, DataFolderLock folderLock)
+    {
+        Options = options;
+        DataDir = dataDir;
+        _lock = folderLock;
+        _log = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+        var reports = new List<string>();
+        _store = SqlitePreferenceStore.Open(dataDir, reports.Add);
+        Engine = new GameEngine(_store, options.seed);
+        Engine.LogSink.AddSink(_log.Write);
+        foreach (var line in reports)
+        {
+            Console.WriteLine(line);
+            Engine.LogSink.Write(LogLevel.Warning, line);
+        }
+        Engine.WallClock.followsRealClock = !options.headless;
+        Log.Info($"VoriDazi starting (data folder {dataDir}, {(options.headless ? "headless" : "window")})");
+    }
+
+    public CommandLineOptions Options { get; }
+    public string DataDir { get; }
+    public GameEngine Engine { get; }
+    public IPreferenceStore Store => _store;
+    public FrameTimes FrameTimes { get; } = new();
+    public bool HasWindow { get; set; }
+    public bool Backgrounded { get; set; }
+
+    /// <summary>Set from another thread (Ctrl+C, SIGTERM) to end the loop after the current frame.</summary>
+    public volatile bool QuitRequested;
+
+    public void InstallGame()
+    {
+        GameApp.Install(Engine, new GameOptions
+        {
+            offline = Options.offline,
+            remoteValues = new Dictionary<string, string>(Options.remote),
+            adsMode = Options.ads,
+            seed = Options.seed,
+            headless = Options.headless,
+        });
+    }
+
+    public void RequestScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>The screenshot asked for since the last frame, taken by the window after drawing.</summary>
+    public string? TakePendingScreenshot()
+    {
+        var p = _pendingScreenshot;
+        _pendingScreenshot = null;
+        return p;
+    }
+
+    /// <summary>Runs one headless frame (update only) and records its duration.</summary>
+    public void HeadlessFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Engine.Step(1f / 60f);
+        FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Engine.SendQuit();
+        }
+        finally
+        {
+            Log.Info("VoriDazi stopped");
+            Engine.Dispose();
+            _store.Dispose();
+            _log.Dispose();
+            _lock.Dispose();
+        }
+    }
+}

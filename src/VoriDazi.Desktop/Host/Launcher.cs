@@ -1,0 +1,104 @@
+using VoriDazi.Engine;
+using VoriDazi.Desktop.Persistence;
+namespace VoriDazi.Desktop;
+
+/// <summary>The program: options, data folder, lock, store, then the headless or window loop.</summary>
+public static class Launcher
+{
+    public const int ExitOk = 0;
+    public const int ExitScriptFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Run(string[] args)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"VoriDazi: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitOk;
+        }
+
+        List<ScriptCommand>? script = null;
+        if (options.script is not null)
+        {
+            try
+            {
+                script = ScriptParser.Parse(File.ReadAllText(options.script));
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine($"VoriDazi: {options.script}: {e.Message}");
+                return ExitScriptFailed;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"VoriDazi: cannot read the script {options.script}: {e.Message}");
+                return ExitUsage;
+            }
+        }
+
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Resolve(options.dataDir);
+            DataFolder.EnsureWritable(dataDir);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"VoriDazi: {e.Message}");
+            return ExitUsage;
+        }
+
+        if (!DataFolderLock.TryAcquire(dataDir, out var folderLock) || folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.AlreadyRunningMessage);
+            return ExitUsage;
+        }
+
+        GameSession session;
+        try
+        {
+            session = new GameSession(options, dataDir, folderLock);
+        }
+        catch (DataFolderException e)
+        {
+            folderLock.Dispose();
+            Console.Error.WriteLine($"VoriDazi: {e.Message}");
+            return ExitUsage;
+        }
+
+        using (session)
+        {
+            Console.CancelKeyPress += (_, e) =>
+            {
+                e.Cancel = true;
+                session.QuitRequested = true;
+            };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => session.QuitRequested = true;
+
+            var runner = script is null ? null : new ScriptRunner(script, session);
+            runner?.RunLeadingPrefs(session.Store);
+            session.InstallGame();
+
+            if (options.headless) HeadlessLoop.Run(session, runner);
+            else WindowLoop.Run(session, runner);
+
+            if (runner?.Failure is { } failure)
+            {
+                Console.Error.WriteLine($"VoriDazi: {options.script}: {failure.Message}");
+                return ExitScriptFailed;
+            }
+        }
+        return ExitOk;
+    }
+}

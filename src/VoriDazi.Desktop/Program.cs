@@ -1,0 +1,3 @@
+using VoriDazi.Desktop;
+
+return Launcher.Run(args);

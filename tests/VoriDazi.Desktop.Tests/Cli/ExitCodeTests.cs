@@ -1,0 +1,93 @@
+namespace VoriDazi.Desktop.Tests;
+
+/// <summary>The executable's contract for bad input: usage errors exit 2, script errors exit 1.</summary>
+public sealed class ExitCodeTests
+{
+    [Fact]
+    public void Unknown_option_prints_usage_on_stderr_and_exits_2()
+    {
+        var r = DesktopProcess.Run(["--no-such-option"]);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("unknown option '--no-such-option'", r.Stderr);
+        Assert.Contains("Usage:", r.Stderr);
+    }
+
+    [Fact]
+    public void Help_prints_every_option()
+    {
+        var r = DesktopProcess.Run(["--help"]);
+        Assert.Equal(0, r.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--seed", "--offline", "--remote", "--ads", "--window", "--fullscreen", "--help" })
+            Assert.Contains(option, r.Stdout);
+    }
+
+    [Fact]
+    public void A_malformed_script_line_reports_its_number_and_exits_1_before_touching_the_data_folder()
+    {
+        var dir = DesktopProcess.TempFolder("vd-script");
+        var script = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(script, "wait 1\n\ntap 1\n");
+        var data = Path.Combine(dir, "data");
+        var r = DesktopProcess.Run(["--headless", "--offline", "--data-dir", data, "--script", script]);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("line 3: tap needs 2 numbers", r.Stderr);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public void A_failing_command_exits_1_with_its_line()
+    {
+        var dir = DesktopProcess.TempFolder("vd-script");
+        var script = Path.Combine(dir, "fail.txt");
+        File.WriteAllText(script, "frames 2\nexpect-scene NoSuchScene\nwait 100\n");
+        var r = DesktopProcess.Run(["--headless", "--offline", "--data-dir", Path.Combine(dir, "data"), "--script", script]);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("line 2: scene 'NoSuchScene' is not loaded", r.Stderr);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_exits_2_with_a_clear_message()
+    {
+        var dir = DesktopProcess.TempFolder("vd-data");
+        var blocker = Path.Combine(dir, "file");
+        File.WriteAllText(blocker, "not a folder");
+        var r = DesktopProcess.Run(["--headless", "--offline", "--data-dir", Path.Combine(blocker, "sub")]);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(Path.Combine(blocker, "sub"), r.Stderr);
+    }
+
+    [Fact]
+    public void Headless_script_runs_and_dump_has_every_fixed_member()
+    {
+        var dir = DesktopProcess.TempFolder("vd-dump");
+        var dumpPath = Path.Combine(dir, "out", "dump.json");
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, $"set-pref Early int 5\nwait 1\ndump {dumpPath}\n");
+        var r = DesktopProcess.Run(["--headless", "--offline", "--seed", "3", "--data-dir", Path.Combine(dir, "data"), "--script", script]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dumpPath));
+        var names = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+        Assert.Equal(new[]
+        {
+            "frame", "time", "unscaledTime", "timeScale", "scenes", "currentScene", "gameState", "popups", "texts",
+            "buttons", "notices", "coins", "pet", "run", "sounds", "music", "ads", "analytics", "frameTimes", "prefs",
+        }, names);
+        Assert.InRange(doc.RootElement.GetProperty("frame").GetInt32(), 60, 62);
+        Assert.Equal(5, doc.RootElement.GetProperty("prefs").GetProperty("Early").GetInt32());
+        Assert.True(doc.RootElement.GetProperty("frameTimes").GetProperty("count").GetInt32() >= 60);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_exits_2_and_does_not_touch_the_store()
+    {
+        var dir = DesktopProcess.TempFolder("vd-lock");
+        Assert.True(VoriDazi.Desktop.Persistence.DataFolderLock.TryAcquire(dir, out var held));
+        using (held)
+        {
+            var r = DesktopProcess.Run(["--headless", "--offline", "--data-dir", dir]);
+            Assert.Equal(2, r.ExitCode);
+            Assert.Contains("VoriDazi is already running with this data folder", r.Stderr);
+            Assert.False(File.Exists(Path.Combine(dir, "prefs.db")));
+        }
+    }
+}
