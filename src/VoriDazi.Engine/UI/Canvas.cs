@@ -64,6 +64,22 @@ public class Canvas : Component
     /// <summary>The screen point (reference pixels, origin bottom-left) of a point of this canvas's world space.</summary>
     public Vector2 WorldToScreenPoint(Vector2 world) => UiSystem.FrameToScreen(Vector2.Transform(world, WorldToFrame));
 
+    /// <summary>
+    /// Creates a canvas object ready at once (its rect already spans the frame, even inside a build,
+    /// where components wake only at the end), with a hit-tester unless told otherwise.
+    /// </summary>
+    public static Canvas Create(string name, int sortingOrder = 0, Camera? worldCamera = null, bool hitTester = true, Transform? parent = null)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.rectTransform.Stretch();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        canvas.worldCamera = worldCamera;
+        canvas.FitToCamera();
+        if (hitTester) go.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
     protected override void Awake()
     {
         if (transform is RectTransform rt) rt.Stretch();
@@ -80,8 +96,11 @@ public class Canvas : Component
 
     protected override void OnDisable() => GameEngine.Current.Ui.Unregister(this);
 
-    /// <summary>Places and scales the canvas object so that its 1080 × 1920 rect fills the camera's view.</summary>
-    internal void FitToCamera()
+    /// <summary>
+    /// Places and scales the canvas object so that its 1080 × 1920 rect fills the camera's view (the
+    /// engine does it every frame; call it to read world positions right after changing the camera).
+    /// </summary>
+    public void FitToCamera()
     {
         if (!rendersThroughCamera) return;
         var cam = worldCamera!;

@@ -305,4 +305,45 @@ public sealed class PointerRoutingTests : UiTest
         Assert.Equal(new Vector2(900, 1800), targets[0].screenCentre);
         Assert.Equal(C + new Vector2(0, 180), targets[1].screenCentre);
     }
+
+    [Fact]
+    public void A_canvas_made_inside_a_build_spans_the_frame_and_sits_in_its_camera_view_at_once()
+    {
+        var camGo = new GameObject("cam");
+        camGo.transform.position = new Vector2(1, 1);
+        var cam = camGo.AddComponent<Camera>();
+        Vector2 size = default, world = default;
+        using (engine.BeginBuild())
+        {
+            var canvas = Canvas.Create("ui", 2, cam);
+            var panel = GameObject.CreateUI("panel", canvas.transform).rectTransform.Stretch();
+            size = panel.size;
+            var dot = GameObject.CreateUI("dot", canvas.transform).rectTransform;
+            dot.anchoredPosition = new Vector2(192, 0);
+            world = dot.position;
+        }
+        Assert.Equal(new Vector2(1080, 1920), size);
+        Assert.Equal(2f, world.X, 3);
+        Assert.Equal(1f, world.Y, 3);
+    }
+
+    [Fact]
+    public void Screen_points_convert_into_an_element_and_the_pointer_reports_being_over_the_ui()
+    {
+        var canvas = MakeCanvas("c", 0);
+        var button = MakeButton("btn", canvas.transform, C + new Vector2(100, 0), Size);
+        button.transform.localScale = new Vector2(2, 2);
+
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(button.rectTransform, C + new Vector2(140, 20), out var local));
+        Assert.Equal(new Vector2(20, 10), local);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(button.rectTransform, C + new Vector2(380, 0))); // 150 * 2 wide each side
+        Assert.Equal(C + new Vector2(140, 20), RectTransformUtility.LocalPointToScreenPoint(button.rectTransform, local));
+
+        engine.Input.SetPointer(C + new Vector2(100, 0), false);
+        Frames(1);
+        Assert.True(engine.Ui.IsPointerOverGameObject());
+        engine.Input.SetPointer(new Vector2(10, 10), false);
+        Frames(1);
+        Assert.False(engine.Ui.IsPointerOverGameObject());
+    }
 }

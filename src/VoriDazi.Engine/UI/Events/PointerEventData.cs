@@ -48,6 +48,4 @@ public sealed class PointerEventData
     public bool used { get; private set; }
 
     public void Use() => used = true;
-
-    internal void ResetUsed() => used = false;
 }
