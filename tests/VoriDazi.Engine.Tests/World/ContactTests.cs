@@ -8,23 +8,23 @@ public sealed class ContactTests : EngineTest
     private readonly EventLog log = new();
 
     /// <summary>
-    /// A collider object from a short spec: "c:R" circle, "b:WxH" box, "pv:WxH" / "ph:WxH" vertical or
+    /// A collider object from a short shape code: "c:R" circle, "b:WxH" box, "pv:WxH" / "ph:WxH" vertical or
     /// horizontal capsule; optional rotation (degrees) and uniform scale.
     /// </summary>
-    private GameObject Make(string name, string spec, Vector2 position, float rotation = 0f, float scale = 1f, bool probe = true)
+    private GameObject Make(string name, string code, Vector2 position, float rotation = 0f, float scale = 1f, bool probe = true)
     {
         var go = new GameObject(name);
         go.transform.position = position;
         go.transform.localRotation = rotation;
         go.transform.localScale = new Vector2(scale);
-        AddShape(go, spec);
+        AddShape(go, code);
         if (probe) go.AddComponent<TriggerProbe>().log = log;
         return go;
     }
 
-    private static Collider2D AddShape(GameObject go, string spec)
+    private static Collider2D AddShape(GameObject go, string code)
     {
-        var parts = spec.Split(':');
+        var parts = code.Split(':');
         float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
         Vector2 Size(string s)
         {
@@ -119,9 +119,9 @@ public sealed class ContactTests : EngineTest
     [InlineData("pv:0.5x2", 0.51f, 0f, 0f, 1f, "pv:0.5x2", false)]
     [InlineData("pv:0.5x2", 0f, 1.2f, 90f, 1f, "pv:0.5x2", true)]  // turned flat across the top end
     [InlineData("pv:0.5x2", 0f, 1.3f, 90f, 1f, "pv:0.5x2", false)]
-    public void Shapes_overlap_as_their_geometry_says(string moving, float x, float y, float rotation, float scale, string fixedSpec, bool expected)
+    public void Shapes_overlap_as_their_geometry_says(string moving, float x, float y, float rotation, float scale, string fixedShape, bool expected)
     {
-        var parts = fixedSpec.Split('@');
+        var parts = fixedShape.Split('@');
         var fixedScale = parts.Length > 1 ? float.Parse(parts[1], CultureInfo.InvariantCulture) : 1f;
         var shape = parts[0].Split('/');
         var fixedRotation = shape.Length > 1 ? float.Parse(shape[1], CultureInfo.InvariantCulture) : 0f;
@@ -221,8 +221,8 @@ public sealed class ContactTests : EngineTest
         var movers = new List<GameObject>();
         for (var i = 0; i < 300; i++)
         {
-            var spec = (i % 3) switch { 0 => "c:0.3", 1 => "b:0.5x0.4", _ => "pv:0.3x0.9" };
-            var go = Make($"o{i}", spec, new Vector2((float)random.NextDouble() * 20 - 10, (float)random.NextDouble() * 30 - 15),
+            var code = (i % 3) switch { 0 => "c:0.3", 1 => "b:0.5x0.4", _ => "pv:0.3x0.9" };
+            var go = Make($"o{i}", code, new Vector2((float)random.NextDouble() * 20 - 10, (float)random.NextDouble() * 30 - 15),
                 rotation: (float)random.NextDouble() * 360f, probe: false);
             colliders.Add(go.GetComponent<Collider2D>()!);
             movers.Add(go);
