@@ -1,0 +1,30 @@
+namespace VoriDazi.Desktop.Rendering;
+
+/// <summary>
+/// What the canvas needs from the GPU: draw premultiplied quads with a texture, scissor, and
+/// render into offscreen textures. The raylib backend does it for real; tests record it.
+/// </summary>
+internal interface ICanvasBackend
+{
+    /// <summary>A 1×1 white texture for untextured shapes.</summary>
+    uint WhiteTexture { get; }
+
+    /// <summary>Largest texture side the GPU takes.</summary>
+    int MaxTextureSize { get; }
+
+    /// <summary>Draws quads (four vertices each) in current target pixels.</summary>
+    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId);
+
+    /// <summary>Restricts drawing to a rectangle of the current target, or lifts the restriction.</summary>
+    void SetScissor(PixelRect? rect);
+
+    RenderTarget CreateTarget(int width, int height);
+
+    /// <summary>Sends drawing to the target, cleared to transparent.</summary>
+    void BeginTarget(RenderTarget target);
+
+    /// <summary>Sends drawing back to the window and prepares the target for sampling.</summary>
+    void EndTarget(RenderTarget target);
+
+    void ReleaseTarget(RenderTarget target);
+}

@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace VoriDazi.Desktop.Rendering;
+
+/// <summary>
+/// The canvas's GPU side on raylib's immediate-mode batcher (rlgl). Everything is submitted as
+/// quads, the batch's native primitive, so switching textures never has to split a draw mode.
+/// Needs an open window (a GL context).
+/// </summary>
+internal sealed class RaylibCanvasBackend : ICanvasBackend
+{
+    /// <summary>Vertices per submission, well under rlgl's batch so a flush lands on a quad boundary.</summary>
+    private const int ChunkVertices = 4096;
+
+    private PixelRect? _scissor;
+    private bool _scissorKnown;
+
+    public RaylibCanvasBackend()
+    {
+        WhiteTexture = Rlgl.GetTextureIdDefault();
+    }
+
+    public uint WhiteTexture { get; }
+
+    public int MaxTextureSize => 4096;
+
+    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId)
+    {
+        if (quads.Length < 4) return;
+        var textured = textureId != WhiteTexture;
+        var total = quads.Length - quads.Length % 4;
+        for (var start = 0; start < total; start += ChunkVertices)
+        {
+            var end = Math.Min(total, start + ChunkVertices);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Quads);
+            var first = quads[start].Color;
+            RlglNative.Color4ub(first.R, first.G, first.B, first.A);
+            var last = first;
+            for (var i = start; i < end; i++)
+            {
+                ref readonly var v = ref quads[i];
+                if (v.Color != last)
+                {
+                    last = v.Color;
+                    RlglNative.Color4ub(last.R, last.G, last.B, last.A);
+                }
+                if (textured) RlglNative.TexCoord2f(v.Uv.X, v.Uv.Y);
+                RlglNative.Vertex2f(v.Position.X, v.Position.Y);
+            }
+            Rlgl.End();
+        }
+    }
+
+    public void SetScissor(PixelRect? rect)
+    {
+        if (_scissorKnown && _scissor == rect) return;
+        _scissor = rect;
+        _scissorKnown = true;
+        if (rect is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>Forget the scissor state (raylib may have changed it behind our back, e.g. at frame start).</summary>
+    public void ResetState() => _scissorKnown = false;
+
+    public RenderTarget CreateTarget(int width, int height)
+    {
+        var rt = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        return new RenderTarget(width, height, rt.Texture.Id, rt);
+    }
+
+    public void BeginTarget(RenderTarget target)
+    {
+        Raylib.BeginTextureMode(target.Native);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Scissor state does not carry over into the texture; start from "off".
+        _scissor = null;
+        _scissorKnown = true;
+        Rlgl.DisableScissorTest();
+    }
+
+    public void EndTarget(RenderTarget target)
+    {
+        Raylib.EndTextureMode();
+        var rt = target.Native;
+        var tex = rt.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        rt.Texture = tex;
+        target.Native = rt;
+        _scissorKnown = false;
+    }
+
+    public void ReleaseTarget(RenderTarget target) => Raylib.UnloadRenderTexture(target.Native);
+}

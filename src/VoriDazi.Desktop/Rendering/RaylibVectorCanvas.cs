@@ -1,0 +1,687 @@
+using System.Numerics;
+using VoriDazi.Engine;
+
+namespace VoriDazi.Desktop.Rendering;
+
+/// <summary>
+/// The desktop's drawing surface. Primitives arrive in local y-up space; every vertex is taken
+/// through <see cref="Transform"/> (local → frame) and then the frame → window mapping on the CPU,
+/// so rotation, scale and mirroring work for every primitive, text and sprite alike. Curves are cut
+/// into as many pieces as their size on screen needs, edges get a soft one-pixel fringe, and all
+/// of it goes to the GPU as premultiplied quads in as few batches as the textures allow.
+/// Static sprites are rendered once into textures (supersampled, with mipmaps) and reused.
+/// </summary>
+public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
+{
+    /// <summary>Cached sprite textures hold this many texels per on-screen pixel.</summary>
+    public const float Supersample = 2f;
+
+    /// <summary>Cap on a cached sprite texture's side.</summary>
+    public const int MaxSpriteTextureSize = 4096;
+
+    private readonly ICanvasBackend _backend;
+    private readonly GlyphAtlas _font;
+    private readonly VectorTessellator _tess = new();
+    private readonly QuadBatch _batch = new();
+    private readonly List<SpriteTextureCache> _cached = new();
+    private uint _batchTexture;
+
+    private Vector2[] _local = new Vector2[256];
+    private Vector2[] _path = new Vector2[256];
+    private PremultipliedColor[] _colors = new PremultipliedColor[256];
+    private CanvasVertex[] _textQuads = new CanvasVertex[256];
+
+    private Matrix3x2 _transform = Matrix3x2.Identity;
+    private Matrix3x2 _frameToTarget = Matrix3x2.Identity;
+    private Matrix3x2 _m = Matrix3x2.Identity;
+    private Color _tint = Color.White;
+    private float _targetScale = 1f;
+
+    private PixelRect[] _clips = new PixelRect[16];
+    private int _clipDepth;
+    private int _clipFloor;
+    private PixelRect? _baseClip;
+    private int _offscreenDepth;
+    private bool _disposed;
+
+    internal RaylibVectorCanvas(ICanvasBackend backend, GlyphAtlas font)
+    {
+        _backend = backend;
+        _font = font;
+        _batchTexture = backend.WhiteTexture;
+    }
+
+    public Matrix3x2 Transform
+    {
+        get => _transform;
+        set
+        {
+            _transform = value;
+            _m = value * _frameToTarget;
+        }
+    }
+
+    public Color Tint
+    {
+        get => _tint;
+        set => _tint = value;
+    }
+
+    /// <summary>Target pixels per frame reference pixel (the window's scale while drawing a frame).</summary>
+    public float PixelScale => _targetScale;
+
+    /// <summary>The typeface text is drawn in.</summary>
+    public string FontFamily => _font.Family;
+
+    /// <summary>Sprites currently held in textures.</summary>
+    public int CachedSpriteCount => _cached.Count;
+
+    internal GlyphAtlas Font => _font;
+
+    // ------------------------------------------------------------------ frame
+
+    /// <summary>Starts a frame: frame space maps through <paramref name="frameToTarget"/>, drawing is clipped to <paramref name="frameRect"/>.</summary>
+    internal void BeginFrame(Matrix3x2 frameToTarget, float scale, PixelRect frameRect)
+    {
+        _frameToTarget = frameToTarget;
+        _targetScale = scale;
+        Transform = Matrix3x2.Identity;
+        _tint = Color.White;
+        _clipDepth = 0;
+        _clipFloor = 0;
+        _offscreenDepth = 0;
+        _baseClip = frameRect;
+        _backend.SetScissor(frameRect);
+    }
+
+    internal void EndFrame()
+    {
+        Flush();
+        _clipDepth = 0;
+        _clipFloor = 0;
+        _baseClip = null;
+        _backend.SetScissor(null);
+    }
+
+    /// <summary>Sends everything queued to the GPU.</summary>
+    internal void Flush()
+    {
+        if (_batch.VertexCount > 0) _backend.Draw(_batch.Vertices, _batchTexture);
+        _batch.Clear();
+    }
+
+    private void Use(uint texture)
+    {
+        if (texture == _batchTexture) return;
+        Flush();
+        _batchTexture = texture;
+    }
+
+    // ------------------------------------------------------------------ shapes
+
+    public void FillRect(Rect rect, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent) return;
+        SetRect(rect);
+        Use(_backend.WhiteTexture);
+        _tess.FillConvex(Path(4), One(c), _batch);
+    }
+
+    public void FillGradientRect(Rect rect, Color top, Color bottom)
+    {
+        var t = Premul(top);
+        var b = Premul(bottom);
+        if (t.IsTransparent && b.IsTransparent) return;
+        SetRect(rect);
+        _colors[0] = b;
+        _colors[1] = b;
+        _colors[2] = t;
+        _colors[3] = t;
+        Use(_backend.WhiteTexture);
+        _tess.FillConvex(Path(4), _colors.AsSpan(0, 4), _batch);
+    }
+
+    public void FillRoundedRect(Rect rect, float radius, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent) return;
+        var n = RoundedRectPath(rect, radius);
+        Use(_backend.WhiteTexture);
+        _tess.FillConvex(Path(n), One(c), _batch);
+    }
+
+    public void FillGradientRoundedRect(Rect rect, float radius, Color top, Color bottom)
+    {
+        if (PremultipliedColor.From(top, _tint).IsTransparent && PremultipliedColor.From(bottom, _tint).IsTransparent) return;
+        var n = RoundedRectPath(rect, radius);
+        var h = rect.height;
+        for (var i = 0; i < n; i++)
+        {
+            var t = h == 0 ? 0 : (_local[i].Y - rect.y) / h;
+            _colors[i] = Premul(Color.Lerp(bottom, top, t));
+        }
+        Use(_backend.WhiteTexture);
+        _tess.FillConvex(Path(n), _colors.AsSpan(0, n), _batch);
+    }
+
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent) return;
+        var n = RoundedRectPath(rect, radius);
+        Use(_backend.WhiteTexture);
+        _tess.Stroke(Path(n), closed: true, StrokeWidth(thickness), c, _batch);
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color) => FillEllipse(center, radius, radius, color);
+
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) =>
+        StrokeEllipse(center, radius, radius, thickness, color);
+
+    public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent || radiusX == 0 || radiusY == 0) return;
+        var n = ArcPath(center, radiusX, radiusY, 0f, 360f, closed: true, start: 0);
+        Use(_backend.WhiteTexture);
+        _tess.FillStar(Path(n), One(c), ToTarget(center), c, _batch);
+    }
+
+    public void StrokeEllipse(Vector2 center, float radiusX, float radiusY, float thickness, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent) return;
+        var n = ArcPath(center, radiusX, radiusY, 0f, 360f, closed: true, start: 0);
+        Use(_backend.WhiteTexture);
+        _tess.Stroke(Path(n), closed: true, StrokeWidth(thickness), c, _batch);
+    }
+
+    public void FillSector(Vector2 center, float radius, float startDegrees, float endDegrees, Color color)
+    {
+        var sweep = endDegrees - startDegrees;
+        if (MathF.Abs(sweep) >= 360f)
+        {
+            FillEllipse(center, radius, radius, color);
+            return;
+        }
+        var c = Premul(color);
+        if (c.IsTransparent || sweep == 0 || radius == 0) return;
+        EnsureScratch(1);
+        _local[0] = center;
+        var n = 1 + ArcPath(center, radius, radius, startDegrees, endDegrees, closed: false, start: 1);
+        Use(_backend.WhiteTexture);
+        _tess.FillStar(Path(n), One(c), ToTarget(center), c, _batch);
+    }
+
+    public void StrokeArc(Vector2 center, float radius, float startDegrees, float endDegrees, float thickness, Color color)
+    {
+        var c = Premul(color);
+        var sweep = endDegrees - startDegrees;
+        if (c.IsTransparent || sweep == 0) return;
+        var full = MathF.Abs(sweep) >= 360f;
+        var n = full
+            ? ArcPath(center, radius, radius, 0f, 360f, closed: true, start: 0)
+            : ArcPath(center, radius, radius, startDegrees, endDegrees, closed: false, start: 0);
+        Use(_backend.WhiteTexture);
+        _tess.Stroke(Path(n), closed: full, StrokeWidth(thickness), c, _batch);
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent || points.Length < 3) return;
+        EnsureScratch(points.Length);
+        points.CopyTo(_local);
+        Use(_backend.WhiteTexture);
+        _tess.FillPolygon(Path(points.Length), c, _batch);
+    }
+
+    public void StrokePolyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent || points.Length == 0) return;
+        EnsureScratch(points.Length);
+        points.CopyTo(_local);
+        Use(_backend.WhiteTexture);
+        _tess.Stroke(Path(points.Length), closed, StrokeWidth(thickness), c, _batch);
+    }
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color color)
+    {
+        var c = Premul(color);
+        if (c.IsTransparent) return;
+        _local[0] = a;
+        _local[1] = b;
+        Use(_backend.WhiteTexture);
+        _tess.Stroke(Path(2), closed: false, StrokeWidth(thickness), c, _batch);
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        var col = Premul(color);
+        if (col.IsTransparent) return;
+        _local[0] = a;
+        _local[1] = b;
+        _local[2] = c;
+        Use(_backend.WhiteTexture);
+        _tess.FillConvex(Path(3), One(col), _batch);
+    }
+
+    // ------------------------------------------------------------------ text
+
+    public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Left,
+        float outlineThickness = 0f, Color outlineColor = default)
+    {
+        if (string.IsNullOrEmpty(text) || !(size > 0f)) return;
+        var fill = Premul(color);
+        var outline = outlineThickness > 0f ? Premul(outlineColor) : PremultipliedColor.Transparent;
+        if (fill.IsTransparent && outline.IsTransparent) return;
+
+        var lines = 1;
+        foreach (var ch in text)
+            if (ch == '\n') lines++;
+        var top = position.Y + lines * size * 0.5f;
+        var k = size / _font.LineHeight;
+        Use(_font.TextureId);
+
+        var glyphs = LayoutText(text, position.X, top, k, size, align);
+        if (!outline.IsTransparent)
+        {
+            // The outline is the text stamped in a ring around its place, under the fill.
+            var px = outlineThickness * AreaScale();
+            var dirs = px <= 1.5f ? 8 : px <= 4f ? 12 : 16;
+            for (var d = 0; d < dirs; d++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * d / dirs);
+                StampText(glyphs, Vector2.TransformNormal(new Vector2(cos, sin) * outlineThickness, _m), outline);
+            }
+        }
+        if (!fill.IsTransparent) StampText(glyphs, Vector2.Zero, fill);
+    }
+
+    public Vector2 MeasureText(string text, float size) => _font.Measure(text, size);
+
+    /// <summary>Lays the glyph quads of a text out in target pixels (into scratch); returns how many.</summary>
+    private int LayoutText(string text, float x, float top, float k, float size, TextAlign align)
+    {
+        var n = 0;
+        var start = 0;
+        var line = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n') continue;
+            var width = _font.LineAdvance(text, start, i) * k;
+            var pen = align switch
+            {
+                TextAlign.Center => x - width * 0.5f,
+                TextAlign.Right => x - width,
+                _ => x,
+            };
+            var lineTop = top - line * size;
+            for (var j = start; j < i;)
+            {
+                var cp = GlyphAtlas.NextCodepoint(text, ref j);
+                if (cp == '\r') continue;
+                var g = _font.Get(cp);
+                if (g.Visible)
+                {
+                    if (_textQuads.Length < (n + 1) * 4) Array.Resize(ref _textQuads, _textQuads.Length * 2);
+                    var xl = pen + g.X * k;
+                    var xr = xl + g.Width * k;
+                    var yt = lineTop - g.Y * k;
+                    var yb = yt - g.Height * k;
+                    var o = n * 4;
+                    _textQuads[o] = new CanvasVertex(ToTarget(new Vector2(xl, yt)), new Vector2(g.U0, g.V0), default);
+                    _textQuads[o + 1] = new CanvasVertex(ToTarget(new Vector2(xr, yt)), new Vector2(g.U1, g.V0), default);
+                    _textQuads[o + 2] = new CanvasVertex(ToTarget(new Vector2(xr, yb)), new Vector2(g.U1, g.V1), default);
+                    _textQuads[o + 3] = new CanvasVertex(ToTarget(new Vector2(xl, yb)), new Vector2(g.U0, g.V1), default);
+                    n++;
+                }
+                pen += g.Advance * k;
+            }
+            start = i + 1;
+            line++;
+        }
+        return n;
+    }
+
+    /// <summary>Queues the laid-out glyphs shifted by <paramref name="offset"/> target pixels, in one colour.</summary>
+    private void StampText(int glyphs, Vector2 offset, PremultipliedColor color)
+    {
+        for (var q = 0; q < glyphs; q++)
+        {
+            var o = q * 4;
+            _batch.AddQuad(Shift(_textQuads[o], offset, color), Shift(_textQuads[o + 1], offset, color),
+                Shift(_textQuads[o + 2], offset, color), Shift(_textQuads[o + 3], offset, color));
+        }
+    }
+
+    private static CanvasVertex Shift(in CanvasVertex v, Vector2 offset, PremultipliedColor color) => new(v.Position + offset, v.Uv, color);
+
+    // ------------------------------------------------------------------ sprites
+
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint)
+    {
+        if (!Drawable(sprite, rect)) return;
+        var c = Premul(tint);
+        if (c.IsTransparent) return;
+        if (!sprite.isStatic || _offscreenDepth > 0)
+        {
+            PaintDirect(sprite, rect, tint);
+            return;
+        }
+        var target = Cached(sprite, rect, refresh: false);
+        Use(target.TextureId);
+        _batch.AddQuad(
+            new CanvasVertex(ToTarget(new Vector2(rect.x, rect.y)), new Vector2(0, 0), c),
+            new CanvasVertex(ToTarget(new Vector2(rect.x + rect.width, rect.y)), new Vector2(1, 0), c),
+            new CanvasVertex(ToTarget(new Vector2(rect.x + rect.width, rect.y + rect.height)), new Vector2(1, 1), c),
+            new CanvasVertex(ToTarget(new Vector2(rect.x, rect.y + rect.height)), new Vector2(0, 1), c));
+    }
+
+    public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise)
+    {
+        if (!Drawable(sprite, rect) || !(amount > 0f)) return;
+        if (amount >= 1f)
+        {
+            DrawSprite(sprite, rect, tint);
+            return;
+        }
+        var c = Premul(tint);
+        if (c.IsTransparent) return;
+        Span<Vector2> shape = stackalloc Vector2[FillShape.MaxPoints];
+        var n = FillShape.Build(method, amount, origin, clockwise, shape);
+        if (n < 3) return;
+
+        if (_offscreenDepth > 0)
+        {
+            // Already rendering into a texture (a sprite inside a sprite): bars clip, dials show whole.
+            if (method is FillMethod.Horizontal or FillMethod.Vertical)
+            {
+                PushClip(new Rect(rect.x + shape[0].X * rect.width, rect.y + shape[0].Y * rect.height,
+                    (shape[2].X - shape[0].X) * rect.width, (shape[2].Y - shape[0].Y) * rect.height));
+                PaintDirect(sprite, rect, tint);
+                PopClip();
+            }
+            else PaintDirect(sprite, rect, tint);
+            return;
+        }
+
+        var target = Cached(sprite, rect, refresh: !sprite.isStatic);
+        Use(target.TextureId);
+        var pivot = TexturedVertex(rect, shape[0], c);
+        var i = 1;
+        for (; i + 2 < n; i += 2)
+            _batch.AddQuad(pivot, TexturedVertex(rect, shape[i], c), TexturedVertex(rect, shape[i + 1], c), TexturedVertex(rect, shape[i + 2], c));
+        if (i + 1 < n)
+        {
+            var last = TexturedVertex(rect, shape[i + 1], c);
+            _batch.AddQuad(pivot, TexturedVertex(rect, shape[i], c), last, last);
+        }
+    }
+
+    private CanvasVertex TexturedVertex(Rect rect, Vector2 unit, PremultipliedColor c) =>
+        new(ToTarget(new Vector2(rect.x + unit.X * rect.width, rect.y + unit.Y * rect.height)), unit, c);
+
+    private static bool Drawable(Sprite? sprite, Rect rect) =>
+        sprite != null && sprite.width > 0 && sprite.height > 0 && rect.width != 0 && rect.height != 0 &&
+        float.IsFinite(rect.width) && float.IsFinite(rect.height);
+
+    private void PaintDirect(Sprite sprite, Rect rect, Color tint)
+    {
+        var saved = _tint;
+        _tint = saved * tint;
+        try
+        {
+            sprite.PaintInto(this, rect);
+        }
+        finally
+        {
+            _tint = saved;
+        }
+    }
+
+    /// <summary>The sprite's texture, rendered now if it has none yet or needs more resolution.</summary>
+    private RenderTarget Cached(Sprite sprite, Rect rect, bool refresh)
+    {
+        var needed = NeededDensity(sprite, rect);
+        var entry = sprite.rendererCache as SpriteTextureCache;
+        if (entry != null && entry.Owner != this) entry = null;
+        if (!refresh && entry?.Target != null && entry.Density >= needed * 0.999f) return entry.Target;
+
+        var density = Bucket(needed);
+        var maxSide = MathF.Max(sprite.width, sprite.height);
+        var limit = Math.Min(MaxSpriteTextureSize, _backend.MaxTextureSize);
+        if (maxSide * density > limit) density = limit / maxSide;
+        if (entry?.Target != null)
+        {
+            if (!refresh && entry.Density >= density * 0.999f) return entry.Target;
+            density = MathF.Max(density, entry.Density);
+        }
+        if (entry == null)
+        {
+            entry = new SpriteTextureCache(this);
+            sprite.rendererCache = entry;
+            _cached.Add(entry);
+        }
+        Render(sprite, entry, density);
+        return entry.Target!;
+    }
+
+    /// <summary>Texels per sprite unit for a sharp picture at the size the sprite covers on screen (never below its natural size).</summary>
+    private float NeededDensity(Sprite sprite, Rect rect)
+    {
+        var ax = AxisX() * MathF.Abs(rect.width) / sprite.width;
+        var ay = AxisY() * MathF.Abs(rect.height) / sprite.height;
+        return MathF.Max(MathF.Max(ax, ay), _targetScale) * Supersample;
+    }
+
+    /// <summary>Resolutions come in steps of √2 so a growing sprite re-renders only a few times.</summary>
+    internal static float Bucket(float density)
+    {
+        if (!(density > 0f)) return 1f;
+        var e = MathF.Ceiling(MathF.Log2(density) * 2f - 1e-3f) * 0.5f;
+        return MathF.Pow(2f, e);
+    }
+
+    private void Render(Sprite sprite, SpriteTextureCache entry, float density)
+    {
+        var tw = Math.Max(1, (int)MathF.Ceiling(sprite.width * density - 1e-3f));
+        var th = Math.Max(1, (int)MathF.Ceiling(sprite.height * density - 1e-3f));
+        var target = entry.Target;
+        if (target == null || target.Width != tw || target.Height != th)
+        {
+            if (target != null) _backend.ReleaseTarget(target);
+            target = _backend.CreateTarget(tw, th);
+            entry.Target = target;
+        }
+        entry.Density = density;
+        entry.Renders++;
+
+        Flush();
+        var savedTransform = _transform;
+        var savedTint = _tint;
+        var savedFrameToTarget = _frameToTarget;
+        var savedScale = _targetScale;
+        var savedFloor = _clipFloor;
+        var savedBase = _baseClip;
+        var savedDepth = _clipDepth;
+
+        _backend.SetScissor(null);
+        _backend.BeginTarget(target);
+        _offscreenDepth++;
+        // Sprite box (y-up, origin bottom-left) onto the texture (y-down); the texture's first row is
+        // the picture's bottom, so sampling uses v = 0 at the bottom.
+        _frameToTarget = new Matrix3x2(tw / sprite.width, 0, 0, -th / sprite.height, 0, th);
+        _targetScale = density;
+        _clipFloor = _clipDepth;
+        _baseClip = null;
+        Transform = Matrix3x2.Identity;
+        _tint = Color.White;
+        try
+        {
+            sprite.painter(this);
+        }
+        finally
+        {
+            Flush();
+            _clipDepth = savedDepth;
+            _backend.SetScissor(null);
+            _backend.EndTarget(target);
+            _offscreenDepth--;
+            _frameToTarget = savedFrameToTarget;
+            _targetScale = savedScale;
+            _clipFloor = savedFloor;
+            _baseClip = savedBase;
+            Transform = savedTransform;
+            _tint = savedTint;
+            _backend.SetScissor(CurrentClip);
+        }
+    }
+
+    /// <summary>Drops every cached sprite texture (they are rendered again when next drawn).</summary>
+    public void ReleaseSpriteTextures()
+    {
+        Flush();
+        foreach (var entry in _cached)
+        {
+            if (entry.Target != null) _backend.ReleaseTarget(entry.Target);
+            entry.Target = null;
+            entry.Owner = null;
+        }
+        _cached.Clear();
+    }
+
+    // ------------------------------------------------------------------ clipping
+
+    public void PushClip(Rect rect)
+    {
+        Flush();
+        var a = ToTarget(new Vector2(rect.x, rect.y));
+        var b = ToTarget(new Vector2(rect.x + rect.width, rect.y));
+        var c = ToTarget(new Vector2(rect.x + rect.width, rect.y + rect.height));
+        var d = ToTarget(new Vector2(rect.x, rect.y + rect.height));
+        var r = PixelRect.FromBounds(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        var current = CurrentClip;
+        if (current.HasValue) r = r.Intersect(current.Value);
+        if (_clipDepth == _clips.Length) Array.Resize(ref _clips, _clips.Length * 2);
+        _clips[_clipDepth++] = r;
+        _backend.SetScissor(r);
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth <= _clipFloor) return;
+        Flush();
+        _clipDepth--;
+        _backend.SetScissor(CurrentClip);
+    }
+
+    /// <summary>The clip in force, in target pixels (null: the whole target).</summary>
+    internal PixelRect? CurrentClip => _clipDepth > _clipFloor ? _clips[_clipDepth - 1] : _baseClip;
+
+    // ------------------------------------------------------------------ helpers
+
+    private PremultipliedColor Premul(Color c) => PremultipliedColor.From(c, _tint);
+
+    private static ReadOnlySpan<PremultipliedColor> One(in PremultipliedColor c) => new(in c);
+
+    private Vector2 ToTarget(Vector2 p) => Vector2.Transform(p, _m);
+
+    private float AxisX() => MathF.Sqrt(_m.M11 * _m.M11 + _m.M12 * _m.M12);
+
+    private float AxisY() => MathF.Sqrt(_m.M21 * _m.M21 + _m.M22 * _m.M22);
+
+    private float AreaScale() => MathF.Sqrt(MathF.Abs(_m.M11 * _m.M22 - _m.M12 * _m.M21));
+
+    private float StrokeWidth(float thickness) => MathF.Abs(thickness) * AreaScale();
+
+    /// <summary>Transforms the first <paramref name="n"/> local points into target pixels.</summary>
+    private ReadOnlySpan<Vector2> Path(int n)
+    {
+        var m = _m;
+        for (var i = 0; i < n; i++) _path[i] = Vector2.Transform(_local[i], m);
+        return _path.AsSpan(0, n);
+    }
+
+    private void SetRect(Rect r)
+    {
+        _local[0] = new Vector2(r.x, r.y);
+        _local[1] = new Vector2(r.x + r.width, r.y);
+        _local[2] = new Vector2(r.x + r.width, r.y + r.height);
+        _local[3] = new Vector2(r.x, r.y + r.height);
+    }
+
+    private void EnsureScratch(int n)
+    {
+        if (_local.Length >= n) return;
+        var size = Math.Max(n, _local.Length * 2);
+        Array.Resize(ref _local, size);
+        Array.Resize(ref _path, size);
+        Array.Resize(ref _colors, size);
+    }
+
+    /// <summary>Local points of an elliptic arc into the scratch path from index <paramref name="start"/>; returns how many.</summary>
+    private int ArcPath(Vector2 centre, float rx, float ry, float fromDegrees, float toDegrees, bool closed, int start)
+    {
+        var sweep = toDegrees - fromDegrees;
+        var radiusPx = MathF.Max(MathF.Abs(rx), MathF.Abs(ry)) * MathF.Max(AxisX(), AxisY());
+        var segs = CurveResolution.Segments(radiusPx, sweep);
+        var count = closed ? segs : segs + 1;
+        EnsureScratch(start + count);
+        // Walk the unit circle by a fixed rotation instead of a sine and cosine per point.
+        var (s0, c0) = MathF.SinCos(fromDegrees * Mathf.Deg2Rad);
+        var (ss, cs) = MathF.SinCos(sweep * Mathf.Deg2Rad / segs);
+        for (var i = 0; i < count; i++)
+        {
+            _local[start + i] = new Vector2(centre.X + c0 * rx, centre.Y + s0 * ry);
+            (c0, s0) = (c0 * cs - s0 * ss, s0 * cs + c0 * ss);
+        }
+        return count;
+    }
+
+    /// <summary>Local outline of a rounded rectangle into the scratch path; returns the point count.</summary>
+    private int RoundedRectPath(Rect rect, float radius)
+    {
+        var x0 = MathF.Min(rect.x, rect.x + rect.width);
+        var y0 = MathF.Min(rect.y, rect.y + rect.height);
+        var w = MathF.Abs(rect.width);
+        var h = MathF.Abs(rect.height);
+        var r = Mathf.Clamp(radius, 0f, MathF.Min(w, h) * 0.5f);
+        if (!(r > 0f))
+        {
+            SetRect(new Rect(x0, y0, w, h));
+            return 4;
+        }
+        var segs = Math.Max(1, CurveResolution.Segments(r * MathF.Max(AxisX(), AxisY()), 90f));
+        EnsureScratch((segs + 1) * 4);
+        var n = 0;
+        n = Corner(n, x0 + w - r, y0 + r, r, -90f, segs);
+        n = Corner(n, x0 + w - r, y0 + h - r, r, 0f, segs);
+        n = Corner(n, x0 + r, y0 + h - r, r, 90f, segs);
+        n = Corner(n, x0 + r, y0 + r, r, 180f, segs);
+        return n;
+    }
+
+    private int Corner(int n, float cx, float cy, float r, float fromDegrees, int segs)
+    {
+        var a0 = fromDegrees * Mathf.Deg2Rad;
+        var step = MathF.PI * 0.5f / segs;
+        for (var i = 0; i <= segs; i++)
+        {
+            var a = a0 + step * i;
+            _local[n++] = new Vector2(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+        return n;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        ReleaseSpriteTextures();
+    }
+}

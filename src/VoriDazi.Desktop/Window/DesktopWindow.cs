@@ -1,0 +1,248 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using VoriDazi.Desktop.Rendering;
+using VoriDazi.Engine;
+using EngineColor = VoriDazi.Engine.Color;
+
+namespace VoriDazi.Desktop.Window;
+
+/// <summary>
+/// The game's native window: a resizable raylib window showing the portrait frame letterboxed in
+/// whatever size it has, feeding the mouse and keys to the engine and drawing through
+/// <see cref="Canvas"/>. raylib allows one window per process, so only one can be open at a time.
+/// A frame is <see cref="BeginFrame"/>, drawing on <see cref="Canvas"/>, <see cref="EndFrame"/>.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private static bool s_open;
+
+    private readonly RaylibCanvasBackend _backend;
+    private readonly RaylibFont _font;
+    private readonly StringBuilder _typed = new();
+    private FrameLayout _layout;
+    private bool _inFrame;
+    private string? _pendingScreenshot;
+    private bool _disposed;
+    private int _windowedWidth;
+    private int _windowedHeight;
+
+    public DesktopWindow(DesktopWindowOptions? options = null)
+    {
+        if (s_open) throw new InvalidOperationException("A window is already open; raylib allows one per process.");
+        var o = options ?? new DesktopWindowOptions();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), o.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        s_open = true;
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(o.TargetFps);
+        Raylib.SetWindowMinSize(180, 320);
+        if (o.FitToMonitor && !o.Fullscreen) FitToMonitor();
+        _windowedWidth = Raylib.GetScreenWidth();
+        _windowedHeight = Raylib.GetScreenHeight();
+        if (o.Fullscreen) ToggleFullscreen();
+
+        _backend = new RaylibCanvasBackend();
+        _font = RaylibFont.Load(FontLocator.FromSystem());
+        Canvas = new RaylibVectorCanvas(_backend, _font.Atlas);
+        _layout = CurrentLayout();
+    }
+
+    /// <summary>What the game draws on, valid between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
+    public RaylibVectorCanvas Canvas { get; }
+
+    /// <summary>Where the frame sits in the window now (window pixels).</summary>
+    public FrameLayout Layout => _layout;
+
+    /// <summary>The frame's rectangle in window pixels (top-left origin, y-down).</summary>
+    public Rect FrameRect => new(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
+
+    /// <summary>Colour of the bars around the frame.</summary>
+    public EngineColor LetterboxColor { get; set; } = EngineColor.Hex("#121019");
+
+    /// <summary>What the frame shows where nothing is drawn.</summary>
+    public EngineColor FrameClearColor { get; set; } = EngineColor.Black;
+
+    /// <summary>The user asked to close the window (its close button or the system).</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>Seconds the last frame took, as raylib measured it.</summary>
+    public float FrameTime => Raylib.GetFrameTime();
+
+    /// <summary>Whether a screenshot is waiting for the end of the next frame.</summary>
+    public bool ScreenshotPending => _pendingScreenshot != null;
+
+    /// <summary>Switches between the window and borderless full screen on the current monitor.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
+        }
+        Raylib.ToggleBorderlessWindowed();
+        if (!IsFullscreen && _windowedWidth > 0) Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+        _layout = CurrentLayout();
+    }
+
+    /// <summary>
+    /// Hands this frame's mouse and keys to the engine: the mouse as the one pointer, in screen
+    /// reference pixels (frame bottom-left origin, y-up); Esc as Back; editing keys; typed text.
+    /// F11 and Alt+Enter toggle full screen instead of reaching the game.
+    /// </summary>
+    public void PollInput(InputState input)
+    {
+        _layout = CurrentLayout();
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(_layout.WindowToScreen(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
+
+        foreach (var (key, code) in DesktopKeyMap.Pressed)
+            if (Raylib.IsKeyPressed(key)) input.PressKey(code);
+        foreach (var (key, code) in DesktopKeyMap.Repeating)
+        {
+            if (alt && code == KeyCode.Enter) continue;
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.PressKey(code);
+        }
+
+        int cp;
+        while ((cp = Raylib.GetCharPressed()) != 0)
+        {
+            if (cp < 32 || !Rune.IsValid(cp)) continue;
+            _typed.Append(char.ConvertFromUtf32(cp));
+        }
+        if (_typed.Length > 0)
+        {
+            input.TypeText(_typed.ToString());
+            _typed.Clear();
+        }
+    }
+
+    /// <summary>Starts drawing a frame: bars, the frame's background, and the canvas mapped onto the frame.</summary>
+    public void BeginFrame()
+    {
+        if (_inFrame) throw new InvalidOperationException("BeginFrame called twice without EndFrame.");
+        _layout = CurrentLayout();
+        Raylib.BeginDrawing();
+        _inFrame = true;
+        Raylib.ClearBackground(ToRaylib(LetterboxColor));
+        Raylib.BeginScissorMode(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
+        Raylib.ClearBackground(ToRaylib(FrameClearColor));
+        Raylib.EndScissorMode();
+        _backend.ResetState();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Canvas.BeginFrame(_layout.FrameToWindow, _layout.Scale,
+            new PixelRect(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight));
+    }
+
+    /// <summary>Finishes the frame (writing a requested screenshot of it) and shows it.</summary>
+    public void EndFrame()
+    {
+        if (!_inFrame) throw new InvalidOperationException("EndFrame called without BeginFrame.");
+        Canvas.EndFrame();
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        if (_pendingScreenshot != null)
+        {
+            var path = _pendingScreenshot;
+            _pendingScreenshot = null;
+            Capture(path);
+        }
+        _inFrame = false;
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Saves the frame (not the bars) as a PNG. Between <see cref="BeginFrame"/> and
+    /// <see cref="EndFrame"/> it saves what has been drawn so far, at once (call it after drawing),
+    /// and returns whether the file was written. Outside a frame it saves the next frame when
+    /// that frame is finished, before it is shown, and returns false.
+    /// </summary>
+    public bool SaveScreenshot(string pngPath)
+    {
+        if (!_inFrame)
+        {
+            _pendingScreenshot = pngPath;
+            return false;
+        }
+        Canvas.Flush();
+        Rlgl.DrawRenderBatchActive();
+        return Capture(pngPath);
+    }
+
+    private bool Capture(string pngPath)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            // The framebuffer can be larger than the window's screen size on high-DPI displays.
+            var sx = image.Width / (float)Math.Max(1, _layout.WindowWidth);
+            var sy = image.Height / (float)Math.Max(1, _layout.WindowHeight);
+            var crop = new Rectangle(MathF.Round(_layout.FrameX * sx), MathF.Round(_layout.FrameY * sy),
+                MathF.Round(_layout.FrameWidth * sx), MathF.Round(_layout.FrameHeight * sy));
+            Raylib.ImageCrop(ref image, crop);
+            return Raylib.ExportImage(image, pngPath);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private FrameLayout CurrentLayout() => FrameLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // Leave room for panels and the title bar.
+        var maxH = mh - 96;
+        var maxW = mw - 32;
+        if (h <= maxH && w <= maxW) return;
+        var k = MathF.Min(maxW / (float)w, maxH / (float)h);
+        var nw = Math.Max(180, (int)(w * k));
+        var nh = Math.Max(320, (int)(h * k));
+        Raylib.SetWindowSize(nw, nh);
+        var pos = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)pos.X + (mw - nw) / 2, (int)pos.Y + Math.Max(0, (mh - nh) / 2));
+    }
+
+    private static Raylib_cs.Color ToRaylib(EngineColor c) =>
+        new((byte)(Math.Clamp(c.r, 0, 1) * 255 + 0.5f), (byte)(Math.Clamp(c.g, 0, 1) * 255 + 0.5f),
+            (byte)(Math.Clamp(c.b, 0, 1) * 255 + 0.5f), (byte)255);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_inFrame)
+        {
+            Canvas.EndFrame();
+            Raylib.EndBlendMode();
+            Raylib.EndDrawing();
+            _inFrame = false;
+        }
+        Canvas.Dispose();
+        _font.Dispose();
+        Raylib.CloseWindow();
+        s_open = false;
+    }
+}

@@ -1,0 +1,20 @@
+namespace VoriDazi.Desktop.Window;
+
+/// <summary>How the game window opens.</summary>
+public sealed record DesktopWindowOptions
+{
+    public string Title { get; init; } = "VoriDazi";
+
+    /// <summary>Window size in screen pixels (the frame is letterboxed into any size).</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Start full screen (borderless, the size of the monitor).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Shrink the window (keeping its shape) when the monitor is too small for it. Off for an explicit size.</summary>
+    public bool FitToMonitor { get; init; } = true;
+
+    public int TargetFps { get; init; } = 60;
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib = Raylib_cs.Raylib;
+using VoriDazi.Desktop.Rendering;
+using VoriDazi.Desktop.Window;
+using VoriDazi.Engine;
+using Color = VoriDazi.Engine.Color;
+
+namespace VoriDazi.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Real raylib windows (one at a time: raylib allows a single window per process). Set
+/// VORIDAZI_RENDER_SHOTS to a folder to keep the screenshots for a look.
+/// </summary>
+[Collection(RealWindowCollection.Name)]
+public class DesktopWindowTests
+{
+    private static string ShotPath(string name)
+    {
+        var keep = Environment.GetEnvironmentVariable("VORIDAZI_RENDER_SHOTS");
+        var dir = string.IsNullOrEmpty(keep) ? Path.Combine(Path.GetTempPath(), "voridazi-render-tests") : keep;
+        Directory.CreateDirectory(dir);
+        return Path.Combine(dir, name);
+    }
+
+    private static DesktopWindow Open(int w, int h) => new(new DesktopWindowOptions { Width = w, Height = h, FitToMonitor = false });
+
+    [DisplayFact]
+    public void DrawsTheTestPictureAndSavesExactlyTheFrame()
+    {
+        var scene = new RenderingTestScene();
+        var path = ShotPath("scene-700x960.png");
+        File.Delete(path);
+        using (var window = Open(700, 960))
+        {
+            window.LetterboxColor = Color.Hex("#FF00FF");
+            for (var i = 0; i < 3; i++)
+            {
+                scene.Phase = i * 0.7f;
+                window.BeginFrame();
+                scene.Draw(window.Canvas);
+                if (i == 2) Assert.True(window.SaveScreenshot(path));
+                window.EndFrame();
+            }
+            Assert.Equal(new Rect(80, 0, 540, 960), window.FrameRect);
+        }
+
+        var png = PngReader.Read(path);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 2000, $"only {png.DistinctColours()} colours");
+        // No bar in the picture, and the background gradient runs the right way up.
+        Assert.DoesNotContain(0xFF00FFu, new[] { png.At(0, 480), png.At(539, 480) }.Select(Rgb));
+        AssertNear(0xFFD9B8, png.At(3, 3), 12);
+        AssertNear(0xF7A278, png.At(3, 956), 12);
+    }
+
+    [DisplayFact]
+    public void ScreenshotAskedBetweenFramesIsTakenFromTheNextFinishedFrame()
+    {
+        var path = ShotPath("deferred-540x1200.png");
+        File.Delete(path);
+        using var window = Open(540, 1200);
+        Assert.False(window.SaveScreenshot(path));
+        Assert.True(window.ScreenshotPending);
+        window.BeginFrame();
+        window.Canvas.FillRect(new Rect(-540, -960, 1080, 1920), Color.Hex("#336699"));
+        window.Canvas.FillCircle(Vector2.Zero, 300, Color.Hex("#FFC93C"));
+        window.EndFrame();
+        Assert.False(window.ScreenshotPending);
+
+        var png = PngReader.Read(path);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        AssertNear(0x336699, png.At(5, 5), 2);
+        AssertNear(0xFFC93C, png.At(270, 480), 2);
+    }
+
+    [DisplayFact]
+    public void CachedSpritesAreRenderedOnceAndFramesDoNotAllocate()
+    {
+        var scene = new RenderingTestScene();
+        using var window = Open(540, 960);
+        var engine = new GameEngine(seed: 1);
+        try
+        {
+            void Frame()
+            {
+                window.PollInput(engine.Input);
+                window.BeginFrame();
+                scene.Draw(window.Canvas);
+                window.EndFrame();
+            }
+
+            for (var i = 0; i < 3; i++) Frame();
+            var renders = ((SpriteTextureCache)scene.Badge.rendererCache!).Renders;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++) Frame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(renders, ((SpriteTextureCache)scene.Badge.rendererCache!).Renders);
+            Assert.InRange(renders, 1, 3);
+            Assert.Equal(0, allocated);
+            Assert.Equal(3, window.Canvas.CachedSpriteCount);
+        }
+        finally
+        {
+            engine.Dispose();
+        }
+    }
+
+    [DisplayFact]
+    public void TheMouseBecomesThePointerInScreenReferencePixels()
+    {
+        using var window = Open(1000, 960);
+        var engine = new GameEngine(seed: 1);
+        try
+        {
+            Raylib.SetMousePosition(500, 240);
+            window.PollInput(engine.Input);
+            engine.Step(1f / 60f);
+            Assert.Equal(540, engine.Input.pointerPosition.X, 1);
+            Assert.Equal(1440, engine.Input.pointerPosition.Y, 1);
+            Assert.False(engine.Input.pointerHeld);
+        }
+        finally
+        {
+            engine.Dispose();
+        }
+    }
+
+    [DisplayFact]
+    public void FindsTheInstalledRoundedFont()
+    {
+        using var window = Open(540, 960);
+        var expected = FontLocator.FromSystem().FindPreferred()?.Family ?? "built-in";
+        Assert.Equal(expected, window.Canvas.FontFamily);
+        var size = window.Canvas.MeasureText("Hello ★", 100);
+        Assert.InRange(size.X, 200, 500);
+        Assert.Equal(100, size.Y);
+    }
+
+    private static uint Rgb(uint pixel) => pixel >> 8 & 0xFFFFFF;
+
+    private static void AssertNear(uint rgb, uint pixel, int tolerance)
+    {
+        var actual = Rgb(pixel);
+        for (var shift = 0; shift <= 16; shift += 8)
+        {
+            var a = (int)(actual >> shift & 0xFF);
+            var e = (int)(rgb >> shift & 0xFF);
+            Assert.True(Math.Abs(a - e) <= tolerance, $"pixel #{actual:X6}, expected about #{rgb:X6}");
+        }
+    }
+}

@@ -1,0 +1,283 @@
+using System.Numerics;
+using VoriDazi.Desktop.Rendering;
+using VoriDazi.Desktop.Window;
+using VoriDazi.Engine;
+
+namespace VoriDazi.Desktop.Tests.Rendering;
+
+/// <summary>The canvas's own logic over a recording GPU stand-in: mapping, tint, clips, sprite caching, text layout.</summary>
+public class RaylibVectorCanvasTests
+{
+    private readonly RecordingBackend _gpu = new();
+    private readonly RaylibVectorCanvas _canvas;
+
+    public RaylibVectorCanvasTests()
+    {
+        _canvas = new RaylibVectorCanvas(_gpu, TestGlyphs.Create());
+    }
+
+    private void BeginFrame(int w, int h)
+    {
+        var layout = FrameLayout.Fit(w, h);
+        _canvas.BeginFrame(layout.FrameToWindow, layout.Scale, new PixelRect(layout.FrameX, layout.FrameY, layout.FrameWidth, layout.FrameHeight));
+    }
+
+    private List<CanvasVertex> Drawn(uint? texture = null)
+    {
+        _canvas.Flush();
+        return _gpu.AllVertices(texture).ToList();
+    }
+
+    private static (float X0, float Y0, float X1, float Y1) Bounds(IEnumerable<CanvasVertex> vs)
+    {
+        var list = vs.ToList();
+        return (list.Min(v => v.Position.X), list.Min(v => v.Position.Y), list.Max(v => v.Position.X), list.Max(v => v.Position.Y));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1000, 960)]
+    [InlineData(540, 1200)]
+    public void TheWholeFrameMapsOntoTheLetterboxedRect(int w, int h)
+    {
+        BeginFrame(w, h);
+        _canvas.FillRect(new Rect(-540, -960, 1080, 1920), Color.White);
+        var layout = FrameLayout.Fit(w, h);
+
+        var (x0, y0, x1, y1) = Bounds(Drawn().Where(v => v.Color.A == 255));
+        Assert.Equal(layout.FrameX, x0, 2);
+        Assert.Equal(layout.FrameY, y0, 2);
+        Assert.Equal(layout.FrameX + layout.FrameWidth, x1, 2);
+        Assert.Equal(layout.FrameY + layout.FrameHeight, y1, 2);
+        Assert.Equal(new PixelRect(layout.FrameX, layout.FrameY, layout.FrameWidth, layout.FrameHeight), _gpu.Scissors[0]);
+    }
+
+    [Fact]
+    public void UpInTheFrameIsUpOnTheScreen()
+    {
+        BeginFrame(540, 960);
+        _canvas.FillRect(new Rect(0, 400, 10, 10), Color.White);
+        var (_, y0, _, y1) = Bounds(Drawn().Where(v => v.Color.A == 255));
+        // Frame y 400..410 is above the centre: window rows 480 - 205 .. 480 - 200.
+        Assert.Equal(275, y0, 2);
+        Assert.Equal(280, y1, 2);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(1f, -1f)]
+    [InlineData(-2f, 0.5f)]
+    public void MirroredAndScaledTransformsDrawTheSameShapes(float sx, float sy)
+    {
+        BeginFrame(1080, 1920);
+        _canvas.Transform = Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(0.3f);
+        _canvas.FillCircle(new Vector2(100, 50), 60, Color.White);
+        _canvas.FillPolygon(new[] { new Vector2(0, 0), new Vector2(100, 0), new Vector2(50, 30), new Vector2(50, 100) }, Color.White);
+
+        var area = Geometry.SolidArea(Drawn());
+        var kite = Geometry.PolygonArea(new[] { new Vector2(0, 0), new Vector2(100, 0), new Vector2(50, 30), new Vector2(50, 100) });
+        var expected = (MathF.PI * 60 * 60 + kite) * MathF.Abs(sx * sy);
+        Assert.InRange(area, expected * 0.97f, expected * 1.03f);
+    }
+
+    [Fact]
+    public void TintMultipliesColourAndAlphaAndResultsArePremultiplied()
+    {
+        BeginFrame(1080, 1920);
+        _canvas.Tint = new Color(1, 0.5f, 1, 0.5f);
+        _canvas.FillRect(new Rect(0, 0, 100, 100), new Color(1, 1, 0, 1));
+        var solid = Drawn().Where(v => v.Color.A != 0).Select(v => v.Color).Distinct().ToList();
+        Assert.Equal(new[] { new PremultipliedColor(128, 64, 0, 128) }, solid);
+
+        _gpu.Clear();
+        _canvas.Tint = new Color(1, 1, 1, 0);
+        _canvas.FillRect(new Rect(0, 0, 100, 100), Color.White);
+        _canvas.DrawText("hidden", Vector2.Zero, 40, Color.White);
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
+    public void NestedClipsIntersectAndPopBack()
+    {
+        BeginFrame(1080, 1920);
+        var frame = _gpu.CurrentScissor;
+        _canvas.PushClip(new Rect(-100, -100, 200, 200)); // window 440..640 × 860..1060
+        Assert.Equal(new PixelRect(440, 860, 200, 200), _gpu.CurrentScissor);
+        _canvas.Transform = Matrix3x2.CreateTranslation(150, 0);
+        _canvas.PushClip(new Rect(-100, 0, 200, 500)); // window 590..790 × 560..960 → meets 590..640 × 860..960
+        Assert.Equal(new PixelRect(590, 860, 50, 100), _gpu.CurrentScissor);
+        _canvas.PopClip();
+        Assert.Equal(new PixelRect(440, 860, 200, 200), _gpu.CurrentScissor);
+        _canvas.PopClip();
+        Assert.Equal(frame, _gpu.CurrentScissor);
+        _canvas.PopClip(); // unbalanced: ignored
+        Assert.Equal(frame, _gpu.CurrentScissor);
+    }
+
+    [Fact]
+    public void ClipsOutsideTheFrameAreCutToTheFrame()
+    {
+        BeginFrame(1000, 960);
+        _canvas.PushClip(new Rect(-2000, -2000, 4000, 4000));
+        Assert.Equal(new PixelRect(230, 0, 540, 960), _gpu.CurrentScissor);
+    }
+
+    [Fact]
+    public void StaticSpritesRenderOnceAndAgainOnlyWhenShownBigger()
+    {
+        var paints = 0;
+        var sprite = new Sprite("coin", 100, 50, c =>
+        {
+            paints++;
+            c.FillRect(new Rect(0, 0, 100, 50), Color.Red);
+        });
+        BeginFrame(540, 960);
+        for (var i = 0; i < 3; i++) _canvas.DrawSprite(sprite, new Rect(0, 0, 100, 50), Color.White);
+        Assert.Equal(1, paints);
+        Assert.Single(_gpu.Created);
+        var first = _gpu.Created[0];
+        // At natural size in a half-scale window, supersampled twice: the box's own size.
+        Assert.Equal((100, 50), (first.Width, first.Height));
+        Assert.All(_gpu.Draws.Where(d => d.Texture == _gpu.WhiteTexture), d => Assert.Same(first, d.Target));
+
+        _canvas.Transform = Matrix3x2.CreateScale(-3f, 3f);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 100, 50), Color.White);
+        Assert.Equal(2, paints);
+        Assert.Equal(2, _gpu.Created.Count);
+        Assert.True(_gpu.Created[1].Width >= 300, $"re-rendered at {_gpu.Created[1].Width} px");
+        Assert.Contains(first, _gpu.Released);
+
+        _canvas.Transform = Matrix3x2.CreateScale(0.5f);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 100, 50), Color.White);
+        _canvas.DrawSpriteFilled(sprite, new Rect(0, 0, 100, 50), Color.White, FillMethod.Radial360, 0.3f, 2, true);
+        Assert.Equal(2, paints);
+        Assert.Equal(1, _canvas.CachedSpriteCount);
+    }
+
+    [Fact]
+    public void CachedSpriteQuadSamplesTheTextureUprightAndTinted()
+    {
+        var sprite = new Sprite("box", 64, 64, c => c.FillRect(new Rect(0, 0, 64, 64), Color.Blue));
+        BeginFrame(1080, 1920);
+        _canvas.DrawSprite(sprite, new Rect(10, 20, 64, 64), new Color(1, 1, 1, 0.5f));
+        var tex = _gpu.Created.Single().TextureId;
+        var quad = Drawn(tex);
+        Assert.Equal(4, quad.Count);
+        // v = 0 is the picture's bottom: the lower edge on screen (larger window y).
+        var bottom = quad.Where(v => v.Uv.Y == 0).ToList();
+        var top = quad.Where(v => v.Uv.Y == 1).ToList();
+        Assert.True(bottom.All(b => top.All(t => b.Position.Y > t.Position.Y)));
+        Assert.All(quad, v => Assert.Equal(new PremultipliedColor(128, 128, 128, 128), v.Color));
+    }
+
+    [Fact]
+    public void DynamicSpritesArePaintedEveryTimeAndNeverCached()
+    {
+        var paints = 0;
+        var sprite = new Sprite("live", 50, 50, c =>
+        {
+            paints++;
+            c.FillCircle(new Vector2(25, 25), 20, Color.Green);
+        }, isStatic: false);
+        BeginFrame(1080, 1920);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 50, 50), Color.White);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 50, 50), Color.White);
+        Assert.Equal(2, paints);
+        Assert.Empty(_gpu.Created);
+        Assert.Null(sprite.rendererCache);
+    }
+
+    [Fact]
+    public void RadialFillDrawsTheTexturedWedge()
+    {
+        var sprite = new Sprite("dial", 100, 100, c => c.FillRect(new Rect(0, 0, 100, 100), Color.White));
+        BeginFrame(1080, 1920);
+        _canvas.DrawSpriteFilled(sprite, new Rect(0, 0, 100, 100), Color.White, FillMethod.Radial360, 0.25f, 2, true);
+        var quads = Drawn(_gpu.Created.Single().TextureId);
+        Assert.Equal(2500f, Geometry.SolidArea(quads), 0);
+        Assert.All(quads, v => Assert.Equal(v.Uv.X * 100, v.Position.X - 540, 2));
+        // Top-right quarter of the box: window x 590..640, rows 860..910.
+        var (x0, y0, x1, y1) = Bounds(quads);
+        Assert.Equal((590f, 860f, 640f, 910f), (x0, y0, x1, y1));
+    }
+
+    [Fact]
+    public void TextIsMeasuredAndLaidOutWithTheSameAdvances()
+    {
+        Assert.Equal(new Vector2(60, 40), _canvas.MeasureText("abc", 40));
+        Assert.Equal(new Vector2(80, 80), _canvas.MeasureText("ab\nabcd", 40));
+        Assert.Equal(Vector2.Zero, _canvas.MeasureText("", 40));
+
+        BeginFrame(1080, 1920);
+        _canvas.DrawText("abc", new Vector2(100, 0), 40, Color.White, TextAlign.Center);
+        var quads = Drawn(TestGlyphs.Texture);
+        Assert.Equal(3 * 4, quads.Count);
+        var (x0, y0, x1, y1) = Bounds(quads);
+        // Box 70..130 wide, centred on y 0 (window 960): 20 above and below.
+        Assert.InRange(x0 - 540, 70f, 75f);
+        Assert.InRange(x1 - 540, 125f, 130f);
+        Assert.InRange(y0, 940f, 960f);
+        Assert.InRange(y1, 960f, 980f);
+        // Upright: the glyph's top texels are higher on screen.
+        var topRow = quads.Where(v => v.Uv.Y == 0.2f).Max(v => v.Position.Y);
+        var bottomRow = quads.Where(v => v.Uv.Y == 0.4f).Min(v => v.Position.Y);
+        Assert.True(topRow < bottomRow);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, 0f)]
+    [InlineData(TextAlign.Center, -30f)]
+    [InlineData(TextAlign.Right, -60f)]
+    public void AlignmentPlacesTheLineAgainstItsAnchor(TextAlign align, float penStart)
+    {
+        BeginFrame(1080, 1920);
+        _canvas.DrawText("abc", Vector2.Zero, 40, Color.White, align);
+        var (x0, _, _, _) = Bounds(Drawn(TestGlyphs.Texture));
+        Assert.Equal(penStart + 5 * 0.4f, x0 - 540, 3);
+    }
+
+    [Fact]
+    public void OutlineIsStampedAroundTheTextBeneathTheFill()
+    {
+        BeginFrame(1080, 1920);
+        _canvas.DrawText("ab", Vector2.Zero, 40, Color.White, TextAlign.Left, 3f, Color.Black);
+        var quads = Drawn(TestGlyphs.Texture);
+        var glyphQuads = quads.Count / 4;
+        Assert.True(glyphQuads >= 2 * 9, $"{glyphQuads} quads");
+        Assert.Equal(0, glyphQuads % 2);
+        // The fill comes last so it sits on top.
+        Assert.All(quads.TakeLast(8), v => Assert.Equal(new PremultipliedColor(255, 255, 255, 255), v.Color));
+        Assert.All(quads.Take(quads.Count - 8), v => Assert.Equal(new PremultipliedColor(0, 0, 0, 255), v.Color));
+    }
+
+    [Fact]
+    public void DrawingAFrameOfShapesTextAndCachedSpritesAllocatesNothing()
+    {
+        var sprite = new Sprite("star", 80, 80, c => c.FillCircle(new Vector2(40, 40), 30, Color.Yellow));
+        var poly = new[] { new Vector2(0, 0), new Vector2(60, 0), new Vector2(30, 20), new Vector2(30, 60) };
+        _gpu.Keep = false;
+        void Frame()
+        {
+            BeginFrame(540, 960);
+            _canvas.FillGradientRoundedRect(new Rect(-300, -200, 600, 400), 40, Color.White, Color.Gray);
+            _canvas.StrokeCircle(new Vector2(10, 10), 120, 6, Color.Black);
+            _canvas.FillPolygon(poly, Color.Red);
+            _canvas.StrokePolyline(poly, 5, Color.Blue, closed: false);
+            _canvas.FillSector(Vector2.Zero, 50, 10, 250, Color.Green);
+            _canvas.PushClip(new Rect(-100, -100, 200, 200));
+            _canvas.DrawText("Score 1234", new Vector2(0, 300), 64, Color.White, TextAlign.Center, 4, Color.Black);
+            _canvas.PopClip();
+            _canvas.Transform = Matrix3x2.CreateRotation(0.5f);
+            _canvas.DrawSprite(sprite, new Rect(0, 0, 80, 80), Color.White);
+            _canvas.DrawSpriteFilled(sprite, new Rect(0, 0, 80, 80), Color.White, FillMethod.Radial360, 0.6f, 0, true);
+            _ = _canvas.MeasureText("Score 1234", 64);
+            _canvas.EndFrame();
+        }
+
+        for (var i = 0; i < 3; i++) Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
