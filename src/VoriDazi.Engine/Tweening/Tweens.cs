@@ -27,11 +27,15 @@ public static class Tweens
     /// <summary>A new empty sequence; fill it before the next frame.</summary>
     public static Sequence Sequence() => new();
 
-    /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds (scaled time unless told otherwise).</summary>
+    /// <summary>
+    /// Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds (scaled time
+    /// unless told otherwise). The call sits on the returned tween's timeline, so its own OnComplete
+    /// stays free; killing it with complete makes the call at once.
+    /// </summary>
     public static Tween DelayedCall(float delay, Action callback, bool unscaledTime = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        return new Sequence().AppendInterval(delay).OnComplete(callback).SetUpdate(unscaledTime);
+        return new Sequence().AppendInterval(delay).AppendCallback(callback).SetUpdate(unscaledTime);
     }
 
     /// <summary>Stops every tween (by default without completing); safe from callbacks. Returns how many.</summary>

@@ -132,6 +132,18 @@ public sealed class TweenTimingTests : EngineTest
         Assert.Equal(1, scaled);
     }
 
+    [Fact]
+    public void A_delayed_call_keeps_its_call_when_given_an_OnComplete_and_makes_it_when_completed_early()
+    {
+        var log = new EventLog();
+        Tweens.DelayedCall(0.5f, () => log.Add("call")).OnComplete(() => log.Add("complete"));
+        var early = Tweens.DelayedCall(5f, () => log.Add("early"));
+        Frames(30);
+        early.Kill(complete: true);
+        Frames(30);
+        Assert.Equal("call, complete, early", log.ToString());
+    }
+
     [Theory]
     // frame, expected value: 0 → 1 in 0.5 s (30 frames), three loops
     [InlineData(15, 0.5f)]
