@@ -127,6 +127,38 @@ public sealed class SequenceTests : EngineTest
         Assert.Equal(1f, x);
     }
 
+    [Theory]
+    [InlineData(6, 0f)]
+    [InlineData(21, 1f)]
+    [InlineData(27, 0.6f)] // coming back
+    [InlineData(40, 0f)]   // back inside the child's delay: its start value
+    [InlineData(45, 0f)]
+    public void A_yoyo_sequence_plays_a_delayed_child_back_to_its_start(int frame, float expected)
+    {
+        Tweens.Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 0.25f).SetEase(Ease.Linear).SetDelay(0.1f))
+            .SetLoops(2, LoopType.Yoyo);
+        Frames(frame);
+        Assert.Equal(expected, x, 4);
+    }
+
+    [Fact]
+    public void A_restart_looping_sequence_inside_a_yoyo_parent_plays_each_of_its_passes_both_ways()
+    {
+        var inner = Tweens.Sequence()
+            .AppendCallback(Mark("c"))
+            .Append(Tweens.To(() => x, v => x = v, 1f, 0.25f).SetEase(Ease.Linear))
+            .SetLoops(2);
+        Tweens.Sequence().Append(inner).SetLoops(2, LoopType.Yoyo);
+        Frames(23);
+        Assert.Equal(8f / 15f, x, 4);  // second inner pass, forward
+        Frames(27);
+        Assert.Equal(2f / 3f, x, 4);   // first inner pass, backward
+        Frames(10);
+        Assert.Equal(0f, x, 4);
+        Assert.Equal("c@1, c@16, c@45, c@60", log.ToString());
+    }
+
     [Fact]
     public void Nested_sequences_play_inside_their_parent_and_loop_with_it()
     {
