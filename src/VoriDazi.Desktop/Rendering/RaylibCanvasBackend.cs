@@ -67,10 +67,36 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend
 
     public RenderTarget CreateTarget(int width, int height)
     {
-        var rt = Raylib.LoadRenderTexture(width, height);
+        var rt = LoadColorOnlyTarget(width, height);
         Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         return new RenderTarget(width, height, rt.Texture.Id, rt);
+    }
+
+    /// <summary>
+    /// A framebuffer with only a colour texture: 2D drawing needs no depth buffer, and leaving it
+    /// out halves what every cached sprite costs in video memory. Falls back to raylib's own kind.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColorOnlyTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = texture != 0 && Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            if (texture != 0) Rlgl.UnloadTexture(texture);
+            Rlgl.UnloadFramebuffer(fbo);
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     public void BeginTarget(RenderTarget target)

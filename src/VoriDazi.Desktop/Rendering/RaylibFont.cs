@@ -192,7 +192,12 @@ internal sealed class RaylibFont : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        // Lean half a level towards the sharper mipmap: small text stays crisp without shimmering.
+        Rlgl.TextureParameters(texture.Id, MipmapBiasRatio, -50);
     }
+
+    /// <summary>rlgl's texture parameter for the mipmap LOD bias, in hundredths.</summary>
+    private const int MipmapBiasRatio = 0x4000;
 
     private static bool IsWhitespace(int codepoint) => codepoint is ' ' or 0xA0 or '\t';
 

@@ -540,6 +540,12 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
     }
 
+    /// <summary>Makes a static sprite render its picture again the next time it is drawn (its painter changed).</summary>
+    public void Invalidate(Sprite sprite)
+    {
+        if (sprite.rendererCache is SpriteTextureCache entry && entry.Owner == this) entry.Density = 0f;
+    }
+
     /// <summary>Drops every cached sprite texture (they are rendered again when next drawn).</summary>
     public void ReleaseSpriteTextures()
     {

@@ -118,10 +118,12 @@ public sealed class DesktopWindow : IDisposable
         }
 
         int cp;
+        Span<char> utf16 = stackalloc char[2];
         while ((cp = Raylib.GetCharPressed()) != 0)
         {
             if (cp < 32 || !Rune.IsValid(cp)) continue;
-            _typed.Append(char.ConvertFromUtf32(cp));
+            var n = new Rune(cp).EncodeToUtf16(utf16);
+            _typed.Append(utf16[..n]);
         }
         if (_typed.Length > 0)
         {
@@ -214,7 +216,7 @@ public sealed class DesktopWindow : IDisposable
         if (mw <= 0 || mh <= 0) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         // Leave room for panels and the title bar.
-        var maxH = mh - 96;
+        var maxH = mh - 64;
         var maxW = mw - 32;
         if (h <= maxH && w <= maxW) return;
         var k = MathF.Min(maxW / (float)w, maxH / (float)h);

@@ -172,6 +172,36 @@ public class RaylibVectorCanvasTests
     }
 
     [Fact]
+    public void RenderingASpriteInsideAClipNeitherClipsThePictureNorLosesTheClip()
+    {
+        var inner = new Sprite("inner", 20, 20, c => c.FillRect(new Rect(0, 0, 20, 20), Color.Green));
+        var outer = new Sprite("outer", 100, 100, c =>
+        {
+            c.FillRect(new Rect(0, 0, 100, 100), Color.Red);
+            c.DrawSprite(inner, new Rect(40, 40, 20, 20), Color.White);
+        });
+        BeginFrame(1080, 1920);
+        _canvas.PushClip(new Rect(0, 0, 10, 10));
+        var clip = _gpu.CurrentScissor;
+        _canvas.Transform = Matrix3x2.CreateTranslation(200, 200);
+        _canvas.DrawSprite(outer, new Rect(0, 0, 100, 100), Color.White);
+        _canvas.FillRect(new Rect(0, 0, 5, 5), Color.White);
+        _canvas.Flush();
+
+        var offscreen = _gpu.Draws.Where(d => d.Target != null).ToList();
+        Assert.NotEmpty(offscreen);
+        Assert.All(offscreen, d => Assert.Null(d.Scissor));
+        // The nested sprite is painted straight into the outer one's texture.
+        Assert.Single(_gpu.Created);
+        Assert.Null(inner.rendererCache);
+        Assert.Equal(clip, _gpu.CurrentScissor);
+        Assert.All(_gpu.Draws.Where(d => d.Target == null), d => Assert.Equal(clip, d.Scissor));
+        // Frame-space drawing continues where it was.
+        var after = _gpu.Draws.Last().Vertices.Where(v => v.Color.A == 255).ToList();
+        Assert.Equal(740, after.Min(v => v.Position.X), 2);
+    }
+
+    [Fact]
     public void DynamicSpritesArePaintedEveryTimeAndNeverCached()
     {
         var paints = 0;
