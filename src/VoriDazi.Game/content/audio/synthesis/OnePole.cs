@@ -1,0 +1,25 @@
+using System.Runtime.CompilerServices;
+
+namespace VoriDazi.Game;
+
+/// <summary>A one-pole low-pass (6 dB per octave); its high-pass output is the input minus the low-pass.</summary>
+internal struct OnePole
+{
+    private float _a;
+    private float _z;
+
+    public OnePole(float cutoffHz) : this() => SetCutoff(cutoffHz);
+
+    public void SetCutoff(float cutoffHz) =>
+        _a = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoffHz, 1f, SynthMath.SampleRate * 0.45f) / SynthMath.SampleRate);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float LowPass(float x)
+    {
+        _z += _a * (x - _z);
+        return _z;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float HighPass(float x) => x - LowPass(x);
+}
