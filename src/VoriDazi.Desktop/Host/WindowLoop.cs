@@ -1,11 +1,77 @@
+using System.Diagnostics;
+using VoriDazi.Desktop.Audio;
+using VoriDazi.Desktop.Window;
 using VoriDazi.Engine;
+
 namespace VoriDazi.Desktop;
 
-/// <summary>Runs the game in its window: input, update, draw, end of frame.</summary>
+/// <summary>
+/// Runs the game in its window: input, update, draw, end of frame, at the window's 60 fps. A
+/// minimised window counts as the app going to the background, as on a phone.
+/// </summary>
 public static class WindowLoop
 {
     public static void Run(GameSession session, ScriptRunner? runner)
     {
-        throw new NotSupportedException("the window is not wired yet");
+        var options = session.Options;
+        using var window = new DesktopWindow(new DesktopWindowOptions
+        {
+            Width = options.windowWidth,
+            Height = options.windowHeight,
+            Fullscreen = options.fullscreen,
+        });
+        using var audio = AudioDevice.TryOpen(session.Engine.Audio);
+        session.HasWindow = true;
+        Log.Info($"window open: font {window.Canvas.FontFamily}; audio {audio.Description}");
+
+        var engine = session.Engine;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        var minimized = false;
+        var focused = true;
+        while (!session.QuitRequested && !window.ShouldClose)
+        {
+            if (runner is not null)
+            {
+                runner.BeforeFrame();
+                if (runner.Finished) break;
+                if (session.TakePendingScreenshot() is { } shot) window.SaveScreenshot(shot);
+            }
+            else
+            {
+                // A person plays: the mouse and keys drive the game (a script drives it otherwise).
+                window.PollInput(engine.Input);
+                TrackWindowState(window, engine, session, ref minimized, ref focused);
+            }
+
+            var now = clock.Elapsed;
+            var dt = (float)(now - last).TotalSeconds;
+            last = now;
+
+            var start = Stopwatch.GetTimestamp();
+            if (!session.Backgrounded) engine.Update(dt);
+            window.BeginFrame();
+            FrameRenderer.Draw(engine, window.Canvas);
+            window.Canvas.Flush();
+            session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            window.EndFrame();
+            if (!session.Backgrounded) engine.EndFrame();
+        }
+    }
+
+    private static void TrackWindowState(DesktopWindow window, GameEngine engine, GameSession session,
+        ref bool minimized, ref bool focused)
+    {
+        var nowFocused = window.IsFocused;
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            engine.SendFocus(focused);
+        }
+        var nowMinimized = window.IsMinimized;
+        if (nowMinimized == minimized) return;
+        minimized = nowMinimized;
+        session.Backgrounded = minimized;
+        engine.SendPause(minimized);
     }
 }

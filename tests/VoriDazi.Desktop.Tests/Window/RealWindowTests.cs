@@ -1,0 +1,60 @@
+namespace VoriDazi.Desktop.Tests;
+
+/// <summary>
+/// Runs the real executable in a window (under a virtual X display when there is no display) with
+/// a script, and checks the screenshot it takes.
+/// </summary>
+public sealed class RealWindowTests
+{
+    /// <summary>The command prefix that gives the child a display, or null when none can be had.</summary>
+    internal static string[]? DisplayPrefix()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return [];
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+            if (File.Exists(Path.Combine(dir, "xvfb-run"))) return ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"];
+        return null;
+    }
+
+    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout)
+    {
+        var prefix = DisplayPrefix()!;
+        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout);
+        // xvfb-run starts the display, then runs "dotnet VoriDazi.Desktop.dll args…" in it.
+        var psi = DesktopProcess.StartInfo(gameArgs);
+        var all = new List<string>(prefix.Skip(1)) { psi.FileName };
+        all.AddRange(psi.ArgumentList);
+        var wrapped = new System.Diagnostics.ProcessStartInfo(prefix[0])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = psi.WorkingDirectory,
+        };
+        foreach (var a in all) wrapped.ArgumentList.Add(a);
+        wrapped.Environment["VORIDAZI_NO_AUDIO"] = "1";
+        using var p = System.Diagnostics.Process.Start(wrapped)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        var done = p.WaitForExit(timeout);
+        if (!done) { p.Kill(entireProcessTree: true); p.WaitForExit(); }
+        return new DesktopProcess.Result(done ? p.ExitCode : -1, stdout.Result, stderr.Result, !done);
+    }
+
+    [WindowFact]
+    public void The_window_draws_a_colourful_frame_and_takes_a_screenshot()
+    {
+        var dir = DesktopProcess.TempFolder("vd-window");
+        var shot = Path.Combine(dir, "frame.png");
+        var dumpPath = Path.Combine(dir, "dump.json");
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, $"wait 1.5\ntap-name btnCount\nwait 0.3\nscreenshot {shot}\ndump {dumpPath}\n");
+        var r = RunWindowed(["--offline", "--data-dir", Path.Combine(dir, "data"), "--script", script], TimeSpan.FromSeconds(120));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}\n{r.Stdout}");
+        var png = PngReader.Read(shot);
+        Assert.True(png.Width >= 270 && png.Height >= 480, $"{png.Width}x{png.Height}");
+        Assert.Equal(9.0 / 16.0, png.Width / (double)png.Height, 2);
+        Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
+        var dump = File.ReadAllText(dumpPath);
+        Assert.Contains("Clicks: 1", dump);
+    }
+}
