@@ -80,4 +80,24 @@ public sealed class EngineServicesTests : EngineTest
         var elapsed = engine.WallClock.Now - start;
         Assert.Equal(3602, elapsed.TotalSeconds, 1);
     }
+
+    [Fact]
+    public void A_template_builds_a_fresh_tree_that_wakes_after_it_is_wired()
+    {
+        var log = new EventLog();
+        var template = new Template("Puff", parent =>
+        {
+            var root = new GameObject("puff", parent);
+            root.AddComponent(new LifecycleProbe { log = log, logUpdates = false });
+            log.Add("wired");
+            return root;
+        });
+        var holder = new GameObject("holder");
+        var a = template.Instantiate(new System.Numerics.Vector2(3, 4), holder.transform);
+        var b = template.Instantiate();
+        Assert.NotSame(a, b);
+        Assert.Same(holder.transform, a.transform.parent);
+        Assert.Equal(new System.Numerics.Vector2(3, 4), a.transform.position);
+        Assert.Equal(new[] { "wired", "puff.Awake", "puff.OnEnable", "wired", "puff.Awake", "puff.OnEnable" }, log.Entries);
+    }
 }
