@@ -1,0 +1,6 @@
+namespace VoriDazi.Game.Tests;
+
+/// <summary>A singleton kept in a scene, as the game keeps its managers in the boot scene.</summary>
+public sealed class SceneSingleton : Singleton<SceneSingleton>
+{
+}

@@ -1,0 +1,50 @@
+namespace VoriDazi.Game.Tests;
+
+/// <summary>
+/// A fresh engine on an in-memory preference store with a fixed seed, and the game's process-wide
+/// tables emptied, so every test starts as a first launch. <see cref="Restart"/> starts a new
+/// engine on the same store, as a relaunch of the app would.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+    protected readonly MemoryPreferenceStore prefs = new();
+    protected GameEngine engine;
+
+    protected GameTest()
+    {
+        ResetStatics();
+        engine = NewEngine();
+    }
+
+    private GameEngine NewEngine() => new(prefs, seed: 1234) { RethrowExceptions = true };
+
+    /// <summary>Ends the running engine and starts another on the same preferences.</summary>
+    protected void Restart()
+    {
+        engine.Dispose();
+        engine = NewEngine();
+    }
+
+    protected void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) engine.Step(Frame);
+    }
+
+    protected int LogCount(string fragment) =>
+        engine.LogSink.Recent.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    private static void ResetStatics()
+    {
+        MessageSystem.ResetTablesForTests();
+        DataPlayer.ResetForTests();
+        LoadResourceController.ResetForTests();
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        ResetStatics();
+        GC.SuppressFinalize(this);
+    }
+}
