@@ -18,6 +18,7 @@ public static class CommandLine
           --ads MODE           production (default), unlock (ads bypassed) or nofill (no ad is ever ready)
           --window WxH         window size in pixels (default 540x960)
           --fullscreen         start in full screen
+          --export-sounds DIR  write every sound clip and music track as WAV files into DIR, then exit
           --help               show this help
 
         Keys: F11 or Alt+Enter toggle full screen; Esc is the back key.
@@ -81,6 +82,9 @@ public static class CommandLine
                         throw new CommandLineException($"--window needs WIDTHxHEIGHT (at least 90x160), not '{size}'");
                     o.windowWidth = w;
                     o.windowHeight = h;
+                    break;
+                case "--export-sounds":
+                    o.exportSounds = Value();
                     break;
                 case "--fullscreen":
                     o.fullscreen = true;

@@ -14,4 +14,7 @@ public sealed class CommandLineOptions
     public int windowHeight { get; set; } = 960;
     public bool fullscreen { get; set; }
     public bool help { get; set; }
+
+    /// <summary>Write every sound clip and music track as WAV files into this folder, then exit.</summary>
+    public string? exportSounds { get; set; }
 }

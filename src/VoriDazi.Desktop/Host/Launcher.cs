@@ -28,6 +28,8 @@ public static class Launcher
             return ExitOk;
         }
 
+        if (options.exportSounds is not null) return ExportSounds(options.exportSounds);
+
         List<ScriptCommand>? script = null;
         if (options.script is not null)
         {
@@ -100,5 +102,20 @@ public static class Launcher
             }
         }
         return ExitOk;
+    }
+
+    private static int ExportSounds(string directory)
+    {
+        try
+        {
+            var files = VoriDazi.Game.SoundExport.ExportAll(directory);
+            Console.WriteLine($"wrote {files.Count} sound files to {Path.GetFullPath(directory)}");
+            return ExitOk;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"VoriDazi: cannot write the sounds to {directory}: {e.Message}");
+            return ExitUsage;
+        }
     }
 }

@@ -14,6 +14,7 @@ public static class GameApp
         Options = options;
         GameReport.Reset();
         if (options.seed is { } seed) engine.Random.Seed(seed);
+        ContentLibrary.Register(engine.Resources);
         engine.Scenes.Register(BootScene, BootSceneBuilder.Build);
         engine.Scenes.Register(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build);
         GameReport.currentScene = () => engine.Scenes.loadedScenes.Count > 1 ? engine.Scenes.loadedScenes[^1].name : null;

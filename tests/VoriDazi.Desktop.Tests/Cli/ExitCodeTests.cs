@@ -90,4 +90,17 @@ public sealed class ExitCodeTests
             Assert.False(File.Exists(Path.Combine(dir, "prefs.db")));
         }
     }
+
+    [Fact]
+    public void Export_sounds_writes_one_wav_per_sound_and_track()
+    {
+        var dir = Path.Combine(DesktopProcess.TempFolder("vd-sounds"), "wav");
+        var r = DesktopProcess.Run(["--export-sounds", dir]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var names = Directory.GetFiles(dir, "*.wav").Select(f => Path.GetFileNameWithoutExtension(f)!).Order();
+        var expected = Enum.GetNames<VoriDazi.Game.SoundUI>().Concat(Enum.GetNames<VoriDazi.Game.SoundGamePlay>())
+            .Concat(Enum.GetNames<VoriDazi.Game.SoundClickItem>()).Where(n => n != "NONE")
+            .Concat(Enum.GetNames<VoriDazi.Game.MusicType>());
+        Assert.Equal(expected.Order(), names);
+    }
 }
