@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 
 namespace VoriDazi.Engine;
@@ -347,35 +346,7 @@ public sealed class UiSystem
     private void Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (target is null || target.IsDestroyed || !target.activeInHierarchy) return;
-        var comps = target.components;
-        var n = comps.Count;
-        var buffer = ArrayPool<Component>.Shared.Rent(n);
-        comps.CopyTo(buffer);
-        try
-        {
-            for (var i = 0; i < n; i++)
-            {
-                var c = buffer[i];
-                if (c is not T handler || !c.isActiveAndEnabled) continue;
-                if (_engine.RethrowExceptions)
-                {
-                    call(handler, data);
-                    continue;
-                }
-                try
-                {
-                    call(handler, data);
-                }
-                catch (Exception e)
-                {
-                    _engine.ReportError(c, typeof(T).Name, e);
-                }
-            }
-        }
-        finally
-        {
-            Array.Clear(buffer, 0, n);
-            ArrayPool<Component>.Shared.Return(buffer);
-        }
+        HandlerDispatch.Send(_engine, target, data, call);
     }
+
 }

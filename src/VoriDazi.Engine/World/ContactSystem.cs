@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace VoriDazi.Engine;
@@ -191,40 +190,7 @@ public sealed class ContactSystem
     private void Send<T>(Collider2D receiver, Collider2D other, Action<T, Collider2D> call) where T : class
     {
         if (receiver.IsDestroyed) return;
-        var go = receiver.gameObject;
-        if (go.IsDestroyed) return;
-        var comps = go.components;
-        var n = comps.Count;
-        var any = false;
-        for (var i = 0; i < n && !any; i++) any = comps[i] is T;
-        if (!any) return;
-        var buffer = ArrayPool<Component>.Shared.Rent(n);
-        comps.CopyTo(buffer);
-        try
-        {
-            for (var i = 0; i < n; i++)
-            {
-                var c = buffer[i];
-                if (c is not T handler || !c.isActiveAndEnabled) continue;
-                if (_engine.RethrowExceptions)
-                {
-                    call(handler, other);
-                    continue;
-                }
-                try
-                {
-                    call(handler, other);
-                }
-                catch (Exception e)
-                {
-                    _engine.ReportError(c, typeof(T).Name, e);
-                }
-            }
-        }
-        finally
-        {
-            Array.Clear(buffer, 0, n);
-            ArrayPool<Component>.Shared.Return(buffer);
-        }
+        HandlerDispatch.Send(_engine, receiver.gameObject, other, call);
     }
+
 }
