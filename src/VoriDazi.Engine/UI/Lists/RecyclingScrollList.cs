@@ -333,6 +333,10 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
             _prevScroll = _scroll;
             return;
         }
+        // a finger put down on the list catches a glide
+        var engine = GameEngine.Current;
+        if (_velocity != 0f && engine.Input.pointerPressedThisFrame && ReferenceEquals(engine.Ui.currentPress?.pointerDrag, gameObject))
+            _velocity = 0f;
         var max = maxScrollPosition;
         var next = _scroll;
         var offset = _scroll < 0f ? -_scroll : _scroll > max ? max - _scroll : 0f;
@@ -384,7 +388,8 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
         if (!_loaded) ReloadData();
         StopMovement();
         _dragging = true;
-        _dragStartPointer = PointerToLocal(eventData.position);
+        // anchored at the press, so the point under the finger stays under it
+        _dragStartPointer = PointerToLocal(eventData.pressPosition);
         _dragStartScroll = _scroll;
         _prevScroll = _scroll;
     }
