@@ -7,17 +7,62 @@ namespace VoriDazi.Desktop.Rendering;
 /// quads, the batch's native primitive, so switching textures never has to split a draw mode.
 /// Needs an open window (a GL context).
 /// </summary>
-internal sealed class RaylibCanvasBackend : ICanvasBackend
+internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
 {
     /// <summary>Vertices per submission, well under rlgl's batch so a flush lands on a quad boundary.</summary>
     private const int ChunkVertices = 4096;
 
+    /// <summary>
+    /// raylib's fragment shader with the vertex colour kept a valid premultiplied colour. Rasterisers
+    /// may shade an edge pixel with attributes taken just outside the triangle; across a one-pixel
+    /// fade that overshoots past full coverage, and unclamped it shows as bright specks on the edge.
+    /// An overshoot is scaled back to full coverage of the same colour.
+    /// </summary>
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        void main()
+        {
+            vec4 c = fragColor;
+            if (c.a > 1.0) c /= c.a;
+            c = clamp(c, 0.0, 1.0);
+            c.rgb = min(c.rgb, vec3(c.a));
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * c;
+        }
+        """;
+
+    private readonly Shader _shader;
     private PixelRect? _scissor;
     private bool _scissorKnown;
 
     public RaylibCanvasBackend()
     {
         WhiteTexture = Rlgl.GetTextureIdDefault();
+        _shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
+    }
+
+    /// <summary>Sets the GPU up for a frame of canvas drawing (blending, culling, shader).</summary>
+    public void BeginFrame()
+    {
+        _scissorKnown = false;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (_shader.Id != 0) Raylib.BeginShaderMode(_shader);
+    }
+
+    public void EndFrame()
+    {
+        if (_shader.Id != 0) Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(_shader);
     }
 
     public uint WhiteTexture { get; }
@@ -61,9 +106,6 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend
         if (rect is { } r) Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
         else Raylib.EndScissorMode();
     }
-
-    /// <summary>Forget the scissor state (raylib may have changed it behind our back, e.g. at frame start).</summary>
-    public void ResetState() => _scissorKnown = false;
 
     public RenderTarget CreateTarget(int width, int height)
     {

@@ -19,6 +19,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Cap on a cached sprite texture's side.</summary>
     public const int MaxSpriteTextureSize = 4096;
 
+    /// <summary>Transparent texels kept around a cached picture so its edges filter smoothly.</summary>
+    private const float SpriteMargin = 2f;
+
     private readonly ICanvasBackend _backend;
     private readonly GlyphAtlas _font;
     private readonly VectorTessellator _tess = new();
@@ -371,13 +374,15 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             PaintDirect(sprite, rect, tint);
             return;
         }
-        var target = Cached(sprite, rect, refresh: false);
-        Use(target.TextureId);
+        var entry = Cached(sprite, rect, refresh: false);
+        Use(entry.Target!.TextureId);
+        // The quad takes in the texture's transparent border, so the picture's own edges stay soft.
+        float mx = entry.MarginX, my = entry.MarginY;
         _batch.AddQuad(
-            new CanvasVertex(ToTarget(new Vector2(rect.x, rect.y)), new Vector2(0, 0), c),
-            new CanvasVertex(ToTarget(new Vector2(rect.x + rect.width, rect.y)), new Vector2(1, 0), c),
-            new CanvasVertex(ToTarget(new Vector2(rect.x + rect.width, rect.y + rect.height)), new Vector2(1, 1), c),
-            new CanvasVertex(ToTarget(new Vector2(rect.x, rect.y + rect.height)), new Vector2(0, 1), c));
+            TexturedVertex(rect, entry, new Vector2(-mx, -my), c),
+            TexturedVertex(rect, entry, new Vector2(1 + mx, -my), c),
+            TexturedVertex(rect, entry, new Vector2(1 + mx, 1 + my), c),
+            TexturedVertex(rect, entry, new Vector2(-mx, 1 + my), c));
     }
 
     public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise)
@@ -391,12 +396,12 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         var c = Premul(tint);
         if (c.IsTransparent) return;
         Span<Vector2> shape = stackalloc Vector2[FillShape.MaxPoints];
-        var n = FillShape.Build(method, amount, origin, clockwise, shape);
-        if (n < 3) return;
 
         if (_offscreenDepth > 0)
         {
             // Already rendering into a texture (a sprite inside a sprite): bars clip, dials show whole.
+            var m = FillShape.Build(method, amount, origin, clockwise, shape);
+            if (m < 3) return;
             if (method is FillMethod.Horizontal or FillMethod.Vertical)
             {
                 PushClip(new Rect(rect.x + shape[0].X * rect.width, rect.y + shape[0].Y * rect.height,
@@ -408,21 +413,49 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             return;
         }
 
-        var target = Cached(sprite, rect, refresh: !sprite.isStatic);
-        Use(target.TextureId);
-        var pivot = TexturedVertex(rect, shape[0], c);
+        var entry = Cached(sprite, rect, refresh: !sprite.isStatic);
+        var n = FillShape.Build(method, amount, origin, clockwise, new Vector2(entry.MarginX, entry.MarginY), shape, out var cutA, out var cutB);
+        if (n < 3) return;
+        Use(entry.Target!.TextureId);
+        Span<CanvasVertex> v = stackalloc CanvasVertex[FillShape.MaxPoints];
+        for (var k = 0; k < n; k++) v[k] = TexturedVertex(rect, entry, shape[k], c);
         var i = 1;
-        for (; i + 2 < n; i += 2)
-            _batch.AddQuad(pivot, TexturedVertex(rect, shape[i], c), TexturedVertex(rect, shape[i + 1], c), TexturedVertex(rect, shape[i + 2], c));
-        if (i + 1 < n)
-        {
-            var last = TexturedVertex(rect, shape[i + 1], c);
-            _batch.AddQuad(pivot, TexturedVertex(rect, shape[i], c), last, last);
-        }
+        for (; i + 2 < n; i += 2) _batch.AddQuad(v[0], v[i], v[i + 1], v[i + 2]);
+        if (i + 1 < n) _batch.AddQuad(v[0], v[i], v[i + 1], v[i + 1]);
+
+        // Where the fill stops, the picture is cut straight through: fade that edge out over a pixel.
+        var area = 0f;
+        for (int a = 0, b = n - 1; a < n; b = a++) area += v[b].Position.X * v[a].Position.Y - v[a].Position.X * v[b].Position.Y;
+        if (MathF.Abs(area) < 1e-3f) return;
+        var sign = area > 0 ? 1f : -1f;
+        // Texture coordinates per target pixel, to carry the picture on into the fade.
+        var ex = new Vector2(_m.M11, _m.M12) * rect.width;
+        var ey = new Vector2(_m.M21, _m.M22) * rect.height;
+        var det = ex.X * ey.Y - ex.Y * ey.X;
+        if (MathF.Abs(det) < 1e-12f) return;
+        var uvPerPixelX = new Vector2(ey.Y * entry.Us, -ex.Y * entry.Vs) / det;
+        var uvPerPixelY = new Vector2(-ey.X * entry.Us, ex.X * entry.Vs) / det;
+        CutFringe(v, n, cutA, sign, uvPerPixelX, uvPerPixelY);
+        CutFringe(v, n, cutB, sign, uvPerPixelX, uvPerPixelY);
     }
 
-    private CanvasVertex TexturedVertex(Rect rect, Vector2 unit, PremultipliedColor c) =>
-        new(ToTarget(new Vector2(rect.x + unit.X * rect.width, rect.y + unit.Y * rect.height)), unit, c);
+    private void CutFringe(ReadOnlySpan<CanvasVertex> polygon, int n, int edge, float outwardSign, Vector2 uvPerPixelX, Vector2 uvPerPixelY)
+    {
+        if (edge < 0) return;
+        var a = polygon[edge];
+        var b = polygon[(edge + 1) % n];
+        var d = b.Position - a.Position;
+        var len = d.Length();
+        if (len < 1e-4f) return;
+        var offset = new Vector2(d.Y, -d.X) * (outwardSign * VectorTessellator.Feather / len);
+        var duv = uvPerPixelX * offset.X + uvPerPixelY * offset.Y;
+        var clear = PremultipliedColor.Transparent;
+        _batch.AddQuad(a, new CanvasVertex(a.Position + offset, a.Uv + duv, clear), new CanvasVertex(b.Position + offset, b.Uv + duv, clear), b);
+    }
+
+    private CanvasVertex TexturedVertex(Rect rect, SpriteTextureCache entry, Vector2 unit, PremultipliedColor c) =>
+        new(ToTarget(new Vector2(rect.x + unit.X * rect.width, rect.y + unit.Y * rect.height)),
+            new Vector2(entry.U0 + unit.X * entry.Us, entry.V0 + unit.Y * entry.Vs), c);
 
     private static bool Drawable(Sprite? sprite, Rect rect) =>
         sprite != null && sprite.width > 0 && sprite.height > 0 && rect.width != 0 && rect.height != 0 &&
@@ -443,20 +476,20 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     }
 
     /// <summary>The sprite's texture, rendered now if it has none yet or needs more resolution.</summary>
-    private RenderTarget Cached(Sprite sprite, Rect rect, bool refresh)
+    private SpriteTextureCache Cached(Sprite sprite, Rect rect, bool refresh)
     {
         var needed = NeededDensity(sprite, rect);
         var entry = sprite.rendererCache as SpriteTextureCache;
         if (entry != null && entry.Owner != this) entry = null;
-        if (!refresh && entry?.Target != null && entry.Density >= needed * 0.999f) return entry.Target;
+        if (!refresh && entry?.Target != null && entry.Density >= needed * 0.999f) return entry;
 
         var density = Bucket(needed);
         var maxSide = MathF.Max(sprite.width, sprite.height);
         var limit = Math.Min(MaxSpriteTextureSize, _backend.MaxTextureSize);
-        if (maxSide * density > limit) density = limit / maxSide;
+        if (maxSide * density + 2 * SpriteMargin > limit) density = (limit - 2 * SpriteMargin) / maxSide;
         if (entry?.Target != null)
         {
-            if (!refresh && entry.Density >= density * 0.999f) return entry.Target;
+            if (!refresh && entry.Density >= density * 0.999f) return entry;
             density = MathF.Max(density, entry.Density);
         }
         if (entry == null)
@@ -466,7 +499,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             _cached.Add(entry);
         }
         Render(sprite, entry, density);
-        return entry.Target!;
+        return entry;
     }
 
     /// <summary>Texels per sprite unit for a sharp picture at the size the sprite covers on screen (never below its natural size).</summary>
@@ -487,8 +520,10 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 
     private void Render(Sprite sprite, SpriteTextureCache entry, float density)
     {
-        var tw = Math.Max(1, (int)MathF.Ceiling(sprite.width * density - 1e-3f));
-        var th = Math.Max(1, (int)MathF.Ceiling(sprite.height * density - 1e-3f));
+        var cw = sprite.width * density;
+        var ch = sprite.height * density;
+        var tw = Math.Max(1, (int)MathF.Ceiling(cw + 2 * SpriteMargin - 1e-3f));
+        var th = Math.Max(1, (int)MathF.Ceiling(ch + 2 * SpriteMargin - 1e-3f));
         var target = entry.Target;
         if (target == null || target.Width != tw || target.Height != th)
         {
@@ -498,6 +533,12 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
         entry.Density = density;
         entry.Renders++;
+        entry.U0 = SpriteMargin / tw;
+        entry.Us = cw / tw;
+        entry.V0 = SpriteMargin / th;
+        entry.Vs = ch / th;
+        entry.MarginX = SpriteMargin / cw;
+        entry.MarginY = SpriteMargin / ch;
 
         Flush();
         var savedTransform = _transform;
@@ -511,9 +552,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _backend.SetScissor(null);
         _backend.BeginTarget(target);
         _offscreenDepth++;
-        // Sprite box (y-up, origin bottom-left) onto the texture (y-down); the texture's first row is
-        // the picture's bottom, so sampling uses v = 0 at the bottom.
-        _frameToTarget = new Matrix3x2(tw / sprite.width, 0, 0, -th / sprite.height, 0, th);
+        // Sprite box (y-up, origin bottom-left) onto the texture (y-down) inside its border; the
+        // texture's first row is the picture's bottom, so sampling uses v = 0 at the bottom.
+        _frameToTarget = new Matrix3x2(density, 0, 0, -density, SpriteMargin, th - SpriteMargin);
         _targetScale = density;
         _clipFloor = _clipDepth;
         _baseClip = null;

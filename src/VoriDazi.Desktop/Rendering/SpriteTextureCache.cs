@@ -16,6 +16,16 @@ internal sealed class SpriteTextureCache
     /// <summary>Texels per sprite unit the texture was rendered at.</summary>
     public float Density { get; set; }
 
+    /// <summary>Texture coordinates of the picture's box: u = U0 + x·Us over its unit square, likewise v (v = 0 at the bottom).</summary>
+    public float U0 { get; set; }
+    public float Us { get; set; }
+    public float V0 { get; set; }
+    public float Vs { get; set; }
+
+    /// <summary>The transparent border around the box, in units of the box (so edges at the box stay smooth).</summary>
+    public float MarginX { get; set; }
+    public float MarginY { get; set; }
+
     /// <summary>How many times the picture was rendered (for tests and diagnostics).</summary>
     public int Renders { get; set; }
 }

@@ -343,7 +343,9 @@ internal sealed class VectorTessellator
         for (var k = 0; k < last; k++)
         {
             var j = k + 1 == _rows ? 0 : k + 1;
-            if (core) batch.AddQuad(_lc[k], _rc[k], _rc[j], _lc[j], color);
+            if (core)
+                batch.AddQuad(new CanvasVertex(_lc[k], color), new CanvasVertex(_rc[k], color), new CanvasVertex(_rc[j], color),
+                    new CanvasVertex(_lc[j], color));
             batch.AddQuad(new CanvasVertex(_lo[k], clear), new CanvasVertex(_lc[k], color), new CanvasVertex(_lc[j], color),
                 new CanvasVertex(_lo[j], clear));
             batch.AddQuad(new CanvasVertex(_rc[k], color), new CanvasVertex(_ro[k], clear), new CanvasVertex(_ro[j], clear),

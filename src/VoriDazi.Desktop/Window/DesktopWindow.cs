@@ -143,9 +143,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.BeginScissorMode(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
         Raylib.ClearBackground(ToRaylib(FrameClearColor));
         Raylib.EndScissorMode();
-        _backend.ResetState();
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _backend.BeginFrame();
         Canvas.BeginFrame(_layout.FrameToWindow, _layout.Scale,
             new PixelRect(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight));
     }
@@ -155,7 +153,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (!_inFrame) throw new InvalidOperationException("EndFrame called without BeginFrame.");
         Canvas.EndFrame();
-        Raylib.EndBlendMode();
+        _backend.EndFrame();
         Rlgl.DrawRenderBatchActive();
         if (_pendingScreenshot != null)
         {
@@ -238,12 +236,13 @@ public sealed class DesktopWindow : IDisposable
         if (_inFrame)
         {
             Canvas.EndFrame();
-            Raylib.EndBlendMode();
+            _backend.EndFrame();
             Raylib.EndDrawing();
             _inFrame = false;
         }
         Canvas.Dispose();
         _font.Dispose();
+        _backend.Dispose();
         Raylib.CloseWindow();
         s_open = false;
     }

@@ -74,6 +74,53 @@ public class DesktopWindowTests
     }
 
     [DisplayFact]
+    public void SoftEdgesOnlyBlendTheShapeIntoItsBackground()
+    {
+        // Every edge pixel of a shape must be a mix of the shape's and the background's colours:
+        // no bright or dark specks where the one-pixel fade meets the fill.
+        var path = ShotPath("edges-540x960.png");
+        var background = Color.Hex("#FFD9B8");
+        var shape = Color.Hex("#6C5CE7");
+        var dial = new Sprite("edge-dial", 100, 100, c => c.FillRect(new Rect(0, 0, 100, 100), shape));
+        using (var window = Open(540, 960))
+        {
+            window.BeginFrame();
+            var c = window.Canvas;
+            c.FillRect(new Rect(-540, -960, 1080, 1920), background);
+            c.FillTriangle(new Vector2(-400, 300), new Vector2(-200, 620), new Vector2(-60, 280), shape);
+            c.Transform = Matrix3x2.CreateRotation(0.3f);
+            c.FillRoundedRect(new Rect(60, 250, 380, 260), 60, shape);
+            c.Line(new Vector2(-300, 100), new Vector2(300, -20), 9, shape);
+            c.Transform = Matrix3x2.Identity;
+            c.DrawSpriteFilled(dial, new Rect(-350, -600, 420, 420), Color.White, FillMethod.Radial360, 0.63f, 2, true);
+            Assert.True(window.SaveScreenshot(path));
+            window.EndFrame();
+        }
+
+        var png = PngReader.Read(path);
+        var bg = Channels(background);
+        var fg = Channels(shape);
+        var worst = 0;
+        for (var y = 0; y < png.Height; y++)
+        for (var x = 0; x < png.Width; x++)
+        {
+            var p = png.At(x, y);
+            for (var ch = 0; ch < 3; ch++)
+            {
+                var v = (int)(p >> (24 - 8 * ch) & 0xFF);
+                var lo = Math.Min(bg[ch], fg[ch]);
+                var hi = Math.Max(bg[ch], fg[ch]);
+                worst = Math.Max(worst, Math.Max(lo - v, v - hi));
+            }
+        }
+        Assert.True(worst <= 3, $"an edge pixel strays {worst} levels outside the two colours");
+        Assert.True(png.DistinctColours() > 100, "edges are not anti-aliased");
+    }
+
+    private static int[] Channels(Color c) =>
+        new[] { (int)MathF.Round(c.r * 255), (int)MathF.Round(c.g * 255), (int)MathF.Round(c.b * 255) };
+
+    [DisplayFact]
     public void CachedSpritesAreRenderedOnceAndFramesDoNotAllocate()
     {
         var scene = new RenderingTestScene();

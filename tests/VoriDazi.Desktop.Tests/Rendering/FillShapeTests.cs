@@ -83,6 +83,41 @@ public class FillShapeTests
         Assert.Equal(y1, box.Max(p => p.Y), 4);
     }
 
+    [Theory]
+    // method, origin → the cut edge is where x (or y) equals the amount (0.4) or one minus it
+    [InlineData(FillMethod.Horizontal, 0, true, 0.4f)]
+    [InlineData(FillMethod.Horizontal, 1, true, 0.6f)]
+    [InlineData(FillMethod.Vertical, 0, false, 0.4f)]
+    [InlineData(FillMethod.Vertical, 1, false, 0.6f)]
+    public void BarsWithAMarginReachIntoItExceptAtTheCut(FillMethod method, int origin, bool alongX, float cutAt)
+    {
+        var buffer = new Vector2[FillShape.MaxPoints];
+        var n = FillShape.Build(method, 0.4f, origin, false, new Vector2(0.1f, 0.2f), buffer, out var cutA, out var cutB);
+        var box = buffer[..n];
+        Assert.Equal(-1, cutB);
+        var a = box[cutA];
+        var b = box[(cutA + 1) % n];
+        Assert.Equal(cutAt, alongX ? a.X : a.Y, 4);
+        Assert.Equal(cutAt, alongX ? b.X : b.Y, 4);
+        // The other sides sit on the margin.
+        Assert.Equal(alongX ? -0.2f : -0.1f, alongX ? box.Min(p => p.Y) : box.Min(p => p.X), 4);
+        Assert.Equal(alongX ? 1.2f : 1.1f, alongX ? box.Max(p => p.Y) : box.Max(p => p.X), 4);
+    }
+
+    [Fact]
+    public void RadialCutsAreTheTwoEdgesThroughThePivot()
+    {
+        var buffer = new Vector2[FillShape.MaxPoints];
+        var n = FillShape.Build(FillMethod.Radial360, 0.3f, 2, true, new Vector2(0.05f, 0.05f), buffer, out var cutA, out var cutB);
+        Assert.Equal(new Vector2(0.5f, 0.5f), buffer[cutA]);
+        Assert.Equal(new Vector2(0.5f, 0.5f), buffer[(cutB + 1) % n]);
+        // The fill ends straight up from the centre, at the top of the margin, and starts 108 degrees clockwise of it.
+        Assert.Equal(0.5f, buffer[cutB].X, 4);
+        Assert.Equal(1.05f, buffer[cutB].Y, 4);
+        var start = buffer[cutA + 1] - new Vector2(0.5f, 0.5f);
+        Assert.Equal(-18f, MathF.Atan2(start.Y, start.X) * 180f / MathF.PI, 2);
+    }
+
     [Fact]
     public void NothingShowsAtZero()
     {

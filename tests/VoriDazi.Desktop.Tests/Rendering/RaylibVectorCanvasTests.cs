@@ -137,8 +137,8 @@ public class RaylibVectorCanvasTests
         Assert.Equal(1, paints);
         Assert.Single(_gpu.Created);
         var first = _gpu.Created[0];
-        // At natural size in a half-scale window, supersampled twice: the box's own size.
-        Assert.Equal((100, 50), (first.Width, first.Height));
+        // At natural size in a half-scale window, supersampled twice: the box's own size, plus a 2-texel border.
+        Assert.Equal((104, 54), (first.Width, first.Height));
         Assert.All(_gpu.Draws.Where(d => d.Texture == _gpu.WhiteTexture), d => Assert.Same(first, d.Target));
 
         _canvas.Transform = Matrix3x2.CreateScale(-3f, 3f);
@@ -165,9 +165,14 @@ public class RaylibVectorCanvasTests
         var quad = Drawn(tex);
         Assert.Equal(4, quad.Count);
         // v = 0 is the picture's bottom: the lower edge on screen (larger window y).
-        var bottom = quad.Where(v => v.Uv.Y == 0).ToList();
-        var top = quad.Where(v => v.Uv.Y == 1).ToList();
-        Assert.True(bottom.All(b => top.All(t => b.Position.Y > t.Position.Y)));
+        var byV = quad.OrderBy(v => v.Uv.Y).ToList();
+        Assert.True(byV[0].Position.Y > byV[3].Position.Y && byV[1].Position.Y > byV[2].Position.Y);
+        Assert.Equal(0f, byV[0].Uv.Y, 4);
+        Assert.Equal(0f, quad.Min(v => v.Uv.X), 4);
+        Assert.True(quad.Max(v => v.Uv.X) <= 1f && quad.Max(v => v.Uv.Y) <= 1f);
+        // The quad reaches past the box by the texture's border (2 texels at 2 texels per pixel: 1 px).
+        var (x0, y0, x1, y1) = Bounds(quad);
+        Assert.Equal((549f, 875f, 615f, 941f), (x0, y0, x1, y1));
         Assert.All(quad, v => Assert.Equal(new PremultipliedColor(128, 128, 128, 128), v.Color));
     }
 
@@ -219,17 +224,24 @@ public class RaylibVectorCanvasTests
     }
 
     [Fact]
-    public void RadialFillDrawsTheTexturedWedge()
+    public void RadialFillDrawsTheTexturedWedgeWithASoftCut()
     {
         var sprite = new Sprite("dial", 100, 100, c => c.FillRect(new Rect(0, 0, 100, 100), Color.White));
         BeginFrame(1080, 1920);
         _canvas.DrawSpriteFilled(sprite, new Rect(0, 0, 100, 100), Color.White, FillMethod.Radial360, 0.25f, 2, true);
-        var quads = Drawn(_gpu.Created.Single().TextureId);
-        Assert.Equal(2500f, Geometry.SolidArea(quads), 0);
-        Assert.All(quads, v => Assert.Equal(v.Uv.X * 100, v.Position.X - 540, 2));
-        // Top-right quarter of the box: window x 590..640, rows 860..910.
-        var (x0, y0, x1, y1) = Bounds(quads);
-        Assert.Equal((590f, 860f, 640f, 910f), (x0, y0, x1, y1));
+        var entry = (SpriteTextureCache)sprite.rendererCache!;
+        var quads = Drawn(entry.Target!.TextureId);
+
+        // Top-right quarter seen from the centre (window x 590.., rows ..910), out to the texture's border.
+        var m = entry.MarginX * 100;
+        Assert.Equal((50 + m) * (50 + m), Geometry.SolidArea(quads), 0);
+        var solid = quads.Where(v => v.Color.A == 255).ToList();
+        Assert.Equal((590f, 860f - m, 640f + m, 910f), Bounds(solid));
+        Assert.All(solid, v => Assert.Equal(entry.U0 + (v.Position.X - 540) / 100 * entry.Us, v.Uv.X, 4));
+        // The two cut edges fade out over a pixel: left of x = 590 and below y = 910.
+        var clear = quads.Where(v => v.Color.A == 0).ToList();
+        Assert.Equal(589f, clear.Min(v => v.Position.X), 2);
+        Assert.Equal(911f, clear.Max(v => v.Position.Y), 2);
     }
 
     [Fact]
