@@ -57,6 +57,42 @@ public static class AudioMetrics
         return total <= 0 ? 0f : (float)(weighted / total);
     }
 
+    /// <summary>
+    /// The strongest frequency in Hz of the mono mix between <paramref name="fromSeconds"/> and
+    /// <paramref name="fromSeconds"/> + <paramref name="seconds"/>: power spectra of 4096-sample Hann
+    /// windows (a short stretch is zero-padded into one) are summed, and the highest bin is refined by
+    /// a parabola through its neighbours. For a pitched sound this is usually its fundamental.
+    /// </summary>
+    public static float DominantFrequency(AudioClip clip, float fromSeconds = 0f, float seconds = float.PositiveInfinity)
+    {
+        const int size = 4096;
+        var mono = MonoMix(clip);
+        var start = Math.Clamp((int)(fromSeconds * clip.sampleRate), 0, mono.Length);
+        var end = float.IsPositiveInfinity(seconds) ? mono.Length : Math.Clamp(start + (int)(seconds * clip.sampleRate), start, mono.Length);
+        var count = end - start;
+        if (count < 16) return 0f;
+        var frame = Math.Min(size, count);
+        var power = new double[size / 2];
+        var re = new double[size];
+        var im = new double[size];
+        for (var at = start; at + frame <= end; at += Math.Max(1, frame / 2))
+        {
+            Array.Clear(re);
+            Array.Clear(im);
+            for (var i = 0; i < frame; i++) re[i] = mono[at + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (frame - 1)));
+            Fft(re, im);
+            for (var k = 0; k < size / 2; k++) power[k] += re[k] * re[k] + im[k] * im[k];
+            if (frame < size) break;
+        }
+        var best = 1;
+        for (var k = 2; k < size / 2 - 1; k++)
+            if (power[k] > power[best]) best = k;
+        double a = power[best - 1], b = power[best], c = power[best + 1];
+        var denominator = a - 2 * b + c;
+        var shift = denominator == 0 ? 0 : 0.5 * (a - c) / denominator;
+        return (float)((best + shift) * clip.sampleRate / size);
+    }
+
     /// <summary>The largest jump between the last frame and the first, over channels: the step a loop makes at its seam.</summary>
     public static float LoopSeamStep(AudioClip clip)
     {

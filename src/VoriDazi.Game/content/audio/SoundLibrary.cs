@@ -44,9 +44,12 @@ public static class SoundLibrary
 
     /// <summary>
     /// Registers every clip under its resource path as a factory: the clip is synthesised the first
-    /// time it is loaded (or taken from the shared cache when already made).
+    /// time it is loaded (or taken from the shared cache when already made). With
+    /// <paramref name="prepareInBackground"/> (the default) every clip also starts being made on
+    /// worker threads at once, so by the time the game asks for a sound it is normally ready and
+    /// loading it costs the frame nothing.
     /// </summary>
-    public static void Register(ResourceRegistry registry)
+    public static void Register(ResourceRegistry registry, bool prepareInBackground = true)
     {
         ArgumentNullException.ThrowIfNull(registry);
         for (var i = 0; i < Entries.Length; i++)
@@ -54,6 +57,7 @@ public static class SoundLibrary
             var lazy = Cache[i];
             registry.Register(Entries[i].Path, () => lazy.Value);
         }
+        if (prepareInBackground) PrepareInBackground();
     }
 
     /// <summary>

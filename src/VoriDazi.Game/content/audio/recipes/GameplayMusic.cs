@@ -12,7 +12,7 @@ internal static class GameplayMusic
     private const int LeadFromBar = 4;
 
     // One step = an eighth note; the lead starts at bar 5.
-    private const string Lead =
+    internal const string Lead =
         "A4:1 C5:1 E5:2 D5:1 C5:1 E5:2 | F5:2 E5:1 D5:1 C5:2 A4:2 | G4:1 C5:1 E5:2 G5:2 E5:2 | G#5:3 E5:1 B4:2 E5:2 | " +
         "A5:2 G5:1 F5:1 E5:2 C5:2 | D5:1 E5:1 G5:2 B5:2 G5:2 | E5:1 G5:1 B5:2 A5:1 G5:1 E5:2 | A5:4 E5:2 C5:2 | " +
         "C6:2 A5:1 F5:1 A5:2 C6:2 | B5:2 G5:1 D5:1 G5:2 B5:2 | C6:1 B5:1 G5:1 E5:1 G5:2 C6:2 | B5:3 G#5:1 E5:2 B4:2 | " +
@@ -62,7 +62,7 @@ internal static class GameplayMusic
                     barBeat + s / 4f, pan: s % 2 == 0 ? -0.45f : 0.45f, send: 0.45f);
 
             foreach (var note in chord)
-                loop.Play(Instruments.Pad(SynthMath.MidiToHz(note), 4f * beat - 0.25f) with { Gain = 0.04f }, barBeat, pan: -0.2f, send: 0.4f);
+                loop.Play(Instruments.Pad(SynthMath.MidiToHz(note), 4f * beat - 0.25f) with { Gain = 0.055f }, barBeat, pan: -0.2f, send: 0.4f);
 
             // Pumping octave bass on the eighths.
             for (var e = 0; e < 8; e++)
@@ -77,20 +77,20 @@ internal static class GameplayMusic
             {
                 loop.Play(Instruments.Kick(), barBeat + k);
                 loop.Play(Instruments.KickClick(), barBeat + k);
-                loop.Play(Instruments.Hat(900u + (uint)(bar * 4 + k), 0.12f, 0.14f), barBeat + k + 0.5f, pan: 0.35f, send: 0.15f);
+                loop.Play(Instruments.Hat(900u + (uint)((bar + k) % 4), 0.12f, 0.14f), barBeat + k + 0.5f, pan: 0.35f, send: 0.15f);
             }
             var fill = bar % 4 == 3;
             foreach (var b in new[] { 1f, 3f })
             {
-                loop.Play(Instruments.SnareNoise(1000u + (uint)(bar * 4) + (uint)b), barBeat + b, send: 0.3f);
+                loop.Play(Instruments.SnareNoise(1000u + (uint)(bar + (int)b) % 4), barBeat + b, send: 0.3f);
                 loop.Play(Instruments.SnareBody(), barBeat + b);
             }
             if (fill)
                 for (var i = 1; i < 4; i++)
-                    loop.Play(Instruments.SnareNoise(1100u + (uint)(bar * 4 + i)) with { Gain = 0.18f + 0.06f * i }, barBeat + 3f + i * 0.25f,
+                    loop.Play(Instruments.SnareNoise(1100u + (uint)i) with { Gain = 0.18f + 0.06f * i }, barBeat + 3f + i * 0.25f,
                         pan: 0.15f * i - 0.3f, send: 0.3f);
             for (var s = 0; s < 16; s++)
-                loop.Play(Instruments.Hat(1200u + (uint)(bar * 16 + s), s % 2 == 1 ? 0.09f : 0.05f, 0.025f), barBeat + s / 4f, pan: -0.35f);
+                loop.Play(Instruments.Hat(1200u + (uint)((bar + s) % 4), s % 2 == 1 ? 0.09f : 0.05f, 0.025f), barBeat + s / 4f, pan: -0.35f);
 
             // Last four bars: a glockenspiel answers on the off-beats.
             if (bar >= 16)
@@ -100,5 +100,5 @@ internal static class GameplayMusic
         return loop;
     }
 
-    public static float[] Render() => Compose().Render(-1.5f);
+    public static float[] Render() => Compose().Render(-3f);
 }

@@ -11,7 +11,7 @@ internal static class HomeSceneMusic
     private const int Bars = 16;
 
     // One step = an eighth note, 8 steps a bar.
-    private const string Melody =
+    internal const string Melody =
         "E5:2 G5:2 C6:2 G5:1 E5:1 | D5:2 G5:2 B5:3 r:1 | C6:2 B5:1 A5:1 E5:2 A5:2 | F5:3 E5:1 D5:2 C5:2 | " +
         "E5:1 F5:1 G5:2 E5:1 G5:1 C6:2 | B5:2 A5:1 G5:1 D5:2 G5:2 | A5:2 G5:1 F5:1 C5:2 A5:2 | G5:4 D5:2 r:2 | " +
         "E5:1 A5:1 C6:2 B5:1 A5:1 E5:2 | F5:1 A5:1 C6:2 A5:2 F5:2 | G5:1 E5:1 G5:2 C6:2 E6:2 | D6:3 B5:1 G5:2 r:2 | " +
@@ -76,7 +76,8 @@ internal static class HomeSceneMusic
                 loop.Play(Instruments.BassEdge(hz * 2f, bassLengths[i] * eighth), at);
             }
 
-            // The beat: kick on 1 and 3 (and a push on the last off-beat of odd bars), clap on 2 and 4, hats on the eighths.
+            // The beat: kick on 1 and 3 (and a push on the last off-beat of odd bars), clap on 2 and 4, hats on the
+            // eighths; noise hits rotate through four takes so they do not all sound alike.
             loop.Play(Instruments.Kick(), barBeat);
             loop.Play(Instruments.KickClick(), barBeat);
             loop.Play(Instruments.Kick(), barBeat + 2f);
@@ -84,15 +85,15 @@ internal static class HomeSceneMusic
             var fill = bar % 8 == 7;
             foreach (var b in fill ? new[] { 1f } : new[] { 1f, 3f })
             {
-                loop.Play(Instruments.SnareNoise(600u + (uint)bar * 4 + (uint)b), barBeat + b, pan: -0.05f, send: 0.3f);
+                loop.Play(Instruments.SnareNoise(600u + (uint)(bar + (int)b) % 4), barBeat + b, pan: -0.05f, send: 0.3f);
                 loop.Play(Instruments.SnareBody(), barBeat + b);
             }
             if (fill)
                 for (var i = 0; i < 4; i++)
-                    loop.Play(Instruments.SnareNoise(700u + (uint)(bar * 8 + i)) with { Gain = 0.2f + 0.08f * i }, barBeat + 3f + i * 0.25f,
+                    loop.Play(Instruments.SnareNoise(700u + (uint)i) with { Gain = 0.2f + 0.08f * i }, barBeat + 3f + i * 0.25f,
                         pan: -0.2f + 0.13f * i, send: 0.3f);
             for (var e = 0; e < 8; e++)
-                loop.Play(Instruments.Hat(800u + (uint)(bar * 8 + e), e % 2 == 1 ? 0.16f : 0.08f), barBeat + e / 2f, pan: -0.4f);
+                loop.Play(Instruments.Hat(800u + (uint)((bar + e) % 4), e % 2 == 1 ? 0.16f : 0.08f), barBeat + e / 2f, pan: -0.4f);
 
             // Second half: glockenspiel chord tones on the off-beats, an octave and more above.
             if (bar >= 8)
@@ -103,5 +104,5 @@ internal static class HomeSceneMusic
         return loop;
     }
 
-    public static float[] Render() => Compose().Render(-1.5f);
+    public static float[] Render() => Compose().Render(-3f);
 }

@@ -64,20 +64,18 @@ internal static class Instruments
         CutoffEnd = 600f,
     };
 
-    /// <summary>A soft sustained pad note.</summary>
+    /// <summary>A soft sustained pad note: two detuned triangles, like a breathy organ.</summary>
     public static Tone Pad(float hz, float seconds) => new()
     {
-        Wave = Waveform.Saw,
+        Wave = Waveform.Triangle,
         Hz = hz,
         Duration = seconds,
         Attack = 0.25f,
         Decay = 0.1f,
         Sustain = 1f,
         Release = 0.45f,
-        Gain = 0.05f,
+        Gain = 0.07f,
         DetuneCents = 12f,
-        Filter = FilterKind.LowPass,
-        Cutoff = 1000f,
     };
 
     /// <summary>A chip-tune arpeggio blip.</summary>

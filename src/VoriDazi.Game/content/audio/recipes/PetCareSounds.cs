@@ -257,18 +257,11 @@ internal static class PetCareSounds
     public static float[] Shower()
     {
         var b = new SoundBuffer(ShowerLoopSeconds, loop: true);
-        var noise = new NoiseSource(311);
-        var bed = b.Samples;
-        for (var i = 0; i < bed.Length; i++) bed[i] = noise.White();
+        b.FillWhiteNoise(311);
         b.Filter(FilterKind.HighPass, 500f).Filter(FilterKind.LowPass, 6500f).Filter(FilterKind.BandPass, 2400f, 0.5f);
 
         // Slow surges of the spray: three and five whole cycles per loop, so the loop stays seamless.
-        var span = b.Samples;
-        for (var i = 0; i < span.Length; i++)
-        {
-            var u = (float)i / span.Length;
-            span[i] *= 0.8f + 0.12f * SynthMath.Sin01(3f * u) + 0.08f * SynthMath.Sin01(5f * u + 0.3f);
-        }
+        b.Undulate(3f, 0.15f).Undulate(5f, 0.1f, 0.3f);
 
         var rng = new NoiseSource(312);
         for (var i = 0; i < 60; i++)

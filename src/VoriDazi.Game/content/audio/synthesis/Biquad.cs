@@ -67,6 +67,7 @@ internal struct Biquad
     }
 
     /// <summary>Filters a whole buffer in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> buffer)
     {
         for (var i = 0; i < buffer.Length; i++) buffer[i] = Process(buffer[i]);

@@ -1,8 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace VoriDazi.Game;
 
-/// <summary>Whole-buffer level tools: peak and loudness, normalising, saturation and edge fades.</summary>
+/// <summary>
+/// Whole-buffer level tools: peak and loudness, normalising, saturation and edge fades. The loops
+/// are compiled fully optimised from their first call, since they run during start-up.
+/// </summary>
 internal static class Dynamics
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Peak(ReadOnlySpan<float> buffer)
     {
         var peak = 0f;
@@ -14,6 +20,7 @@ internal static class Dynamics
         return peak;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Rms(ReadOnlySpan<float> buffer)
     {
         if (buffer.IsEmpty) return 0f;
@@ -22,6 +29,7 @@ internal static class Dynamics
         return (float)Math.Sqrt(sum / buffer.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Scale(Span<float> buffer, float gain)
     {
         for (var i = 0; i < buffer.Length; i++) buffer[i] *= gain;
@@ -36,6 +44,7 @@ internal static class Dynamics
     }
 
     /// <summary>Saturates: peaks are rounded off, quiet parts barely change; output peak stays at the input's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SoftClip(Span<float> buffer, float drive)
     {
         var peak = Peak(buffer);
@@ -46,6 +55,7 @@ internal static class Dynamics
     }
 
     /// <summary>A raised-cosine fade from silence over the first <paramref name="seconds"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeIn(Span<float> buffer, float seconds)
     {
         var n = Math.Min(buffer.Length, SynthMath.Samples(seconds));
@@ -53,6 +63,7 @@ internal static class Dynamics
     }
 
     /// <summary>A raised-cosine fade to silence over the last <paramref name="seconds"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeOut(Span<float> buffer, float seconds)
     {
         var n = Math.Min(buffer.Length, SynthMath.Samples(seconds));

@@ -13,11 +13,12 @@ internal sealed class Echo
     private OnePole _damp;
     private int _index;
 
-    public Echo(float delaySeconds, float feedback, float dampingHz = 5000f)
+    /// <param name="sampleRate">Rate of the samples it will process (the music runs its effects at half rate).</param>
+    public Echo(float delaySeconds, float feedback, float dampingHz = 5000f, int sampleRate = SynthMath.SampleRate)
     {
-        _line = new float[Math.Max(1, SynthMath.Samples(delaySeconds))];
+        _line = new float[Math.Max(1, (int)MathF.Round(delaySeconds * sampleRate))];
         _feedback = Math.Clamp(feedback, 0f, 0.95f);
-        _damp = new OnePole(dampingHz);
+        _damp = new OnePole(dampingHz, sampleRate);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -7,7 +7,8 @@ namespace VoriDazi.Game;
 /// A stereo music loop of whole bars. Notes are placed by beat; rendering is circular, so a note
 /// ringing past the last bar continues at the start, and the echo and room are settled on the
 /// stretch of loop before the pass that is kept: the end flows into the start with no gap or click.
-/// Notes are rendered in parallel, a bar per task; effects and mixing run in parallel chunks. Work
+/// Each distinct tone is rendered once, in parallel; effects and mixing run in parallel chunks.
+/// The result is the same on every run. Work
 /// buffers come from the shared array pool, so rendering a track allocates little beyond its result.
 /// </summary>
 internal sealed class MusicLoop
@@ -15,11 +16,11 @@ internal sealed class MusicLoop
     /// <summary>Seconds of loop each effects task mixes.</summary>
     private const float EffectChunkSeconds = 4f;
 
-    /// <summary>Seconds the echo runs before a chunk: enough for its repeats to fall below 16-bit resolution.</summary>
-    private const float EchoWarmSeconds = 5f;
-
     /// <summary>Seconds the room runs before a chunk (its tail is down by more than 80 dB by then).</summary>
-    private const float RoomWarmSeconds = 2.5f;
+    private const float RoomWarmSeconds = 2f;
+
+    /// <summary>How far below full scale an effect's remaining tail must be before a chunk may start from its state.</summary>
+    private const float SettledLevel = 1e-5f;
 
     private readonly List<NoteEvent> _notes = new();
 
@@ -70,11 +71,7 @@ internal sealed class MusicLoop
         var send = Rent(n);
         try
         {
-            var groups = new List<NoteEvent>[Bars];
-            for (var g = 0; g < Bars; g++) groups[g] = new List<NoteEvent>();
-            foreach (var note in _notes) groups[Math.Min(Bars - 1, note.StartFrame / FramesPerBar)].Add(note);
-            var merge = new object();
-            Parallel.For(0, Bars, g => RenderBar(groups[g], g * FramesPerBar, dryL, dryR, send, merge));
+            RenderNotes(dryL, dryR, send);
 
             // Effects and the stereo mix, in chunks of the loop side by side. Each chunk first runs its
             // effects over the stretch of the loop before it (wrapping round at the start), so it begins
@@ -98,7 +95,7 @@ internal sealed class MusicLoop
             var drive = MasterDrive;
             var pre = (1f + drive) / peak;
             var post = SynthMath.DbToGain(peakDb) / (drive > 0f ? SynthMath.SoftClip(1f + drive) : 1f);
-            Parallel.For(0, chunks, chunk =>
+            Parallel.For(0, chunks, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (chunk) =>
             {
                 var from = 2 * chunk * chunkFrames;
                 var span = output.AsSpan(from, Math.Min(2 * n, from + 2 * chunkFrames) - from);
@@ -117,6 +114,18 @@ internal sealed class MusicLoop
         }
     }
 
+    /// <summary>
+    /// Frames the echo runs before a chunk: enough repeats of the longer delay for what is left of
+    /// them to fall below <see cref="SettledLevel"/>.
+    /// </summary>
+    private int EchoWarmFrames()
+    {
+        var (leftBeats, rightBeats, feedback, wet) = EchoSettings;
+        if (wet <= 0f || feedback <= 0f) return 0;
+        var repeats = (int)MathF.Ceiling(MathF.Log(SettledLevel / wet) / MathF.Log(Math.Min(feedback, 0.95f))) + 1;
+        return (int)(repeats * MathF.Max(leftBeats, rightBeats) * FramesPerBeat);
+    }
+
     /// <summary>A zeroed pooled array of at least <paramref name="length"/> floats.</summary>
     private static float[] Rent(int length)
     {
@@ -125,129 +134,150 @@ internal sealed class MusicLoop
         return a;
     }
 
-    /// <summary>Renders the notes starting in one bar into local buffers, then adds them into the loop (wrapping at its end).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void RenderBar(List<NoteEvent> notes, int barStart, float[] dryL, float[] dryR, float[] send, object merge)
+    /// <summary>
+    /// Renders the notes into the dry and send buses. Music repeats itself, so each distinct tone
+    /// (a kick, a bass note, a chord note) is rendered once, all of them in parallel; then each
+    /// bar-long region of the loop adds the notes that sound in it, panned, always in the order they
+    /// were placed, so the result is the same on every run whatever the thread timing.
+    /// </summary>
+    private void RenderNotes(float[] dryL, float[] dryR, float[] send)
     {
-        if (notes.Count == 0) return;
-        var longest = 0;
-        var span = 0;
-        foreach (var note in notes)
+        var n = LengthFrames;
+        var index = new Dictionary<Tone, int>();
+        var distinct = new List<Tone>();
+        var toneOf = new int[_notes.Count];
+        var gains = new (float Left, float Right)[_notes.Count];
+        for (var i = 0; i < _notes.Count; i++)
         {
-            var len = note.Tone.LengthSamples;
-            longest = Math.Max(longest, len);
-            span = Math.Max(span, note.StartFrame - barStart + len);
+            var tone = _notes[i].Tone;
+            if (!index.TryGetValue(tone, out var k))
+            {
+                k = distinct.Count;
+                index.Add(tone, k);
+                distinct.Add(tone);
+            }
+            toneOf[i] = k;
+            // Constant-power pan, unity gain in the centre.
+            var angle = (_notes[i].Pan + 1f) * (MathF.PI / 4f);
+            gains[i] = (MathF.Cos(angle) * 1.41421356f, MathF.Sin(angle) * 1.41421356f);
         }
-        var pool = ArrayPool<float>.Shared;
-        var localL = Rent(span);
-        var localR = Rent(span);
-        var localSend = Rent(span);
-        var scratch = pool.Rent(longest);
+
+        var rendered = new float[distinct.Count][];
+        var lengths = new int[distinct.Count];
         try
         {
-            var anySend = false;
-            foreach (var note in notes)
+            Parallel.For(0, distinct.Count, k =>
             {
-                var len = note.Tone.LengthSamples;
-                var s = scratch.AsSpan(0, len);
-                s.Clear();
-                ToneRenderer.Add(note.Tone, s);
-                // Constant-power pan, unity gain in the centre.
-                var angle = (note.Pan + 1f) * (MathF.PI / 4f);
-                var gl = MathF.Cos(angle) * 1.41421356f;
-                var gr = MathF.Sin(angle) * 1.41421356f;
-                var offset = note.StartFrame - barStart;
-                var l = localL.AsSpan(offset, len);
-                var r = localR.AsSpan(offset, len);
-                for (var i = 0; i < len; i++)
-                {
-                    l[i] += s[i] * gl;
-                    r[i] += s[i] * gr;
-                }
-                if (note.Send > 0f)
-                {
-                    anySend = true;
-                    var toSend = note.Send;
-                    var e = localSend.AsSpan(offset, len);
-                    for (var i = 0; i < len; i++) e[i] += s[i] * toSend;
-                }
-            }
-            lock (merge)
+                var length = Math.Min(distinct[k].LengthSamples, n); // nothing rings for longer than the loop
+                var samples = Rent(length);
+                ToneRenderer.Add(distinct[k], samples.AsSpan(0, length));
+                lengths[k] = length;
+                rendered[k] = samples;
+            });
+            Parallel.For(0, Bars, region =>
             {
-                var n = LengthFrames;
-                var done = 0;
-                var idx = barStart % n;
-                while (done < span)
+                var regionStart = region * FramesPerBar;
+                var regionEnd = Math.Min(n, regionStart + FramesPerBar);
+                for (var i = 0; i < _notes.Count; i++)
                 {
-                    var run = Math.Min(span - done, n - idx);
-                    Accumulate(dryL.AsSpan(idx, run), localL.AsSpan(done, run));
-                    Accumulate(dryR.AsSpan(idx, run), localR.AsSpan(done, run));
-                    if (anySend) Accumulate(send.AsSpan(idx, run), localSend.AsSpan(done, run));
-                    done += run;
-                    idx = 0;
+                    var note = _notes[i];
+                    var k = toneOf[i];
+                    var start = note.StartFrame;
+                    // The note covers [start, start + length) unwrapped; the region is met there or one loop later.
+                    for (var wrap = 0; wrap <= 1; wrap++)
+                    {
+                        var from = Math.Max(regionStart + wrap * n, start);
+                        var to = Math.Min(regionEnd + wrap * n, start + lengths[k]);
+                        if (to <= from) continue;
+                        var into = from - wrap * n;
+                        var count = to - from;
+                        AddPanned(rendered[k].AsSpan(from - start, count), dryL.AsSpan(into, count), dryR.AsSpan(into, count),
+                            send.AsSpan(into, count), gains[i].Left, gains[i].Right, note.Send);
+                    }
                 }
-            }
+            });
         }
         finally
         {
-            pool.Return(localL);
-            pool.Return(localR);
-            pool.Return(localSend);
-            pool.Return(scratch);
+            foreach (var samples in rendered)
+                if (samples is not null) ArrayPool<float>.Shared.Return(samples);
         }
     }
 
-    private static void Accumulate(Span<float> into, ReadOnlySpan<float> from)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddPanned(ReadOnlySpan<float> source, Span<float> left, Span<float> right, Span<float> send,
+        float leftGain, float rightGain, float sendGain)
     {
-        for (var i = 0; i < into.Length; i++) into[i] += from[i];
+        for (var i = 0; i < source.Length; i++)
+        {
+            left[i] += source[i] * leftGain;
+            right[i] += source[i] * rightGain;
+        }
+        if (sendGain > 0f)
+            for (var i = 0; i < source.Length; i++) send[i] += source[i] * sendGain;
     }
+
 
     /// <summary>
     /// One channel of one chunk: echo and room over the chunk (settled on what comes before it in
-    /// the loop), added to the dry channel and written interleaved. Returns the chunk's peak.
+    /// the loop), added to the dry channel and written interleaved. Returns the chunk's peak. The
+    /// effects run at half the sample rate (their sound is dark anyway, and it halves their cost):
+    /// the send is filtered and decimated on the way in, and the result interpolated on the way out.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float MixChunk(float[] dry, float[] send, int n, float[] output, int channel, int from, int to)
     {
+        const int rate = SynthMath.SampleRate / 2;
         var (leftBeats, rightBeats, feedback, echoWet) = EchoSettings;
         var (roomSize, damping, roomWet) = ReverbSettings;
         var length = to - from;
-        var echoWarm = Math.Min(n, SynthMath.Samples(EchoWarmSeconds));
-        var roomWarm = Math.Min(n, SynthMath.Samples(RoomWarmSeconds));
+        var echoWarm = Math.Min(n, EchoWarmFrames()) / 2;
+        var roomWarm = Math.Min(n, SynthMath.Samples(RoomWarmSeconds)) / 2;
+        var halfLength = length / 2 + 2; // one more for the interpolation at the end
         var lead = echoWarm + roomWarm;
         var pool = ArrayPool<float>.Shared;
-        var local = pool.Rent(lead + length);
-        var feed = pool.Rent(roomWarm + length);
-        var wet = Rent(length);
+        var half = pool.Rent(lead + halfLength);
+        var feed = pool.Rent(roomWarm + halfLength);
+        var wet = Rent(halfLength);
         try
         {
-            // The send bus from `lead` frames before the chunk to its end, unwrapped.
-            var start = ((from - lead) % n + n) % n;
-            for (var i = 0; i < lead + length; i++)
+            // The send from 2·lead frames before the chunk to its end, low-passed and taking every
+            // other frame (wrapping round the loop).
+            var position = ((from - 2 * lead) % n + n) % n;
+            for (var j = 0; j < lead + halfLength; j++)
             {
-                local[i] = send[start];
-                if (++start == n) start = 0;
+                var previous = position == 0 ? n - 1 : position - 1;
+                var next = position + 1 == n ? 0 : position + 1;
+                half[j] = 0.25f * send[previous] + 0.5f * send[position] + 0.25f * send[next];
+                position += 2;
+                if (position >= n) position -= n;
             }
 
             // Echo first; the room then reverberates the send and its echoes together.
-            var dryFeed = local.AsSpan(echoWarm, roomWarm + length);
-            var roomFeed = feed.AsSpan(0, roomWarm + length);
+            var dryFeed = half.AsSpan(echoWarm, roomWarm + halfLength);
+            var roomFeed = feed.AsSpan(0, roomWarm + halfLength);
             dryFeed.CopyTo(roomFeed);
             if (echoWet > 0f)
             {
-                var delay = new Echo((channel == 0 ? leftBeats : rightBeats) * SecondsPerBeat, feedback, 4000f);
-                delay.Warm(local.AsSpan(0, echoWarm));
+                var delay = new Echo((channel == 0 ? leftBeats : rightBeats) * SecondsPerBeat, feedback, 4000f, rate);
+                delay.Warm(half.AsSpan(0, echoWarm));
                 delay.Process(dryFeed, roomFeed, echoWet);
             }
-            var reverb = new Reverb(roomSize, damping, channel == 0 ? 0 : 23);
+            var reverb = new Reverb(roomSize, damping, channel == 0 ? 0 : 23, rate);
             reverb.Warm(roomFeed[..roomWarm]);
-            reverb.Process(roomFeed[roomWarm..], wet.AsSpan(0, length), roomWet);
+            reverb.Process(roomFeed[roomWarm..], wet.AsSpan(0, halfLength), roomWet);
 
-            // Mix: dry + room + echoes (the room's feed less the plain send).
+            // The effects' output at half rate: room + echoes (the room's feed less the plain send).
+            var effect = wet.AsSpan(0, halfLength);
+            for (var j = 0; j < halfLength; j++) effect[j] += roomFeed[roomWarm + j] - dryFeed[roomWarm + j];
+
+            // Mix: dry + effects, interpolated back to full rate.
             var peak = 0f;
             for (var i = 0; i < length; i++)
             {
-                var v = dry[from + i] + wet[i] + (roomFeed[roomWarm + i] - dryFeed[roomWarm + i]);
+                var j = i >> 1;
+                var e = (i & 1) == 0 ? effect[j] : 0.5f * (effect[j] + effect[j + 1]);
+                var v = dry[from + i] + e;
                 output[2 * (from + i) + channel] = v;
                 var a = MathF.Abs(v);
                 if (a > peak) peak = a;
@@ -256,7 +286,7 @@ internal sealed class MusicLoop
         }
         finally
         {
-            pool.Return(local);
+            pool.Return(half);
             pool.Return(feed);
             pool.Return(wet);
         }

@@ -8,10 +8,10 @@ internal struct OnePole
     private float _a;
     private float _z;
 
-    public OnePole(float cutoffHz) : this() => SetCutoff(cutoffHz);
+    public OnePole(float cutoffHz, int sampleRate = SynthMath.SampleRate) : this() => SetCutoff(cutoffHz, sampleRate);
 
-    public void SetCutoff(float cutoffHz) =>
-        _a = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoffHz, 1f, SynthMath.SampleRate * 0.45f) / SynthMath.SampleRate);
+    public void SetCutoff(float cutoffHz, int sampleRate = SynthMath.SampleRate) =>
+        _a = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoffHz, 1f, sampleRate * 0.45f) / sampleRate);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float LowPass(float x)

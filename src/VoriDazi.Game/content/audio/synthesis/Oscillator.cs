@@ -5,7 +5,8 @@ namespace VoriDazi.Game;
 /// <summary>
 /// One oscillator of a tone: a phase accumulator read as the chosen waveform. Saw and pulse are
 /// band-limited with PolyBLEP so high notes do not alias into harsh whistles; noise waveforms ignore
-/// the pitch. Each starts at a phase where its output is near zero, so notes begin without a click.
+/// the pitch. Pulses are centred (no DC whatever their width). Each starts at a phase where its
+/// output is near zero, or rises from its envelope, so notes begin without a click.
 /// Samples are made a block at a time, one tight loop per waveform.
 /// </summary>
 internal struct Oscillator
@@ -74,9 +75,10 @@ internal struct Oscillator
             default:
             {
                 var pw = _pulseWidth;
+                var centre = 1f - 2f * pw; // a narrow pulse sits mostly low: lift it so it has no DC
                 for (var i = 0; i < block.Length; i++)
                 {
-                    var v = phase < pw ? 1f : -1f;
+                    var v = (phase < pw ? 1f : -1f) + centre;
                     var t2 = phase - pw;
                     if (t2 < 0f) t2 += 1f;
                     block[i] = v + SynthMath.PolyBlep(phase, dt) - SynthMath.PolyBlep(t2, dt);
@@ -130,7 +132,7 @@ internal struct Oscillator
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private readonly float Pulse(float t, float dt)
     {
-        var v = t < _pulseWidth ? 1f : -1f;
+        var v = (t < _pulseWidth ? 1f : -1f) + 1f - 2f * _pulseWidth;
         var t2 = t - _pulseWidth;
         if (t2 < 0f) t2 += 1f;
         return v + SynthMath.PolyBlep(t, dt) - SynthMath.PolyBlep(t2, dt);

@@ -6,8 +6,7 @@ namespace VoriDazi.Game;
 /// A small room: four damped feedback combs in parallel, then two all-pass diffusers (the classic
 /// Schroeder–Moorer layout, cut down to what a phone-sized game needs). Left and right use slightly
 /// different delay lengths (<c>spread</c>) so the tail is wide. Work goes a block at a time: the
-/// combs together, then each all-pass over the block (every all-pass line is longer than a block,
-/// so within a block it only reads what was written before it).
+/// four combs together, then each all-pass over the block.
 /// </summary>
 internal sealed class Reverb
 {
@@ -25,18 +24,21 @@ internal sealed class Reverb
 
     /// <param name="roomSize">0..1: how long the tail rings.</param>
     /// <param name="damping">0..1: how fast the highs die in the tail.</param>
-    /// <param name="spread">Extra samples on every delay (e.g. 23 for the right channel).</param>
-    public Reverb(float roomSize, float damping, int spread = 0)
+    /// <param name="spread">Extra samples on every delay (e.g. 23 for the right channel), at 44.1 kHz.</param>
+    /// <param name="sampleRate">Rate of the samples it will process; delay lengths scale with it so the room keeps its size.</param>
+    public Reverb(float roomSize, float damping, int spread = 0, int sampleRate = SynthMath.SampleRate)
     {
+        var scale = (float)sampleRate / SynthMath.SampleRate;
+        int Scaled(int length) => Math.Max(1, (int)MathF.Round((length + spread) * scale));
         _feedback = 0.7f + 0.28f * Math.Clamp(roomSize, 0f, 1f);
         _damp = Math.Clamp(damping, 0f, 1f) * 0.4f;
         _combs = new float[CombLengths.Length][];
         _combIndex = new int[CombLengths.Length];
         _combStore = new float[CombLengths.Length];
-        for (var c = 0; c < CombLengths.Length; c++) _combs[c] = new float[CombLengths[c] + spread];
+        for (var c = 0; c < CombLengths.Length; c++) _combs[c] = new float[Scaled(CombLengths[c])];
         _allPasses = new float[AllPassLengths.Length][];
         _allPassIndex = new int[AllPassLengths.Length];
-        for (var a = 0; a < AllPassLengths.Length; a++) _allPasses[a] = new float[AllPassLengths[a] + spread];
+        for (var a = 0; a < AllPassLengths.Length; a++) _allPasses[a] = new float[Scaled(AllPassLengths[a])];
     }
 
     /// <summary>Feeds <paramref name="input"/> through without output (to settle the state before a loop).</summary>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace VoriDazi.Game;
 
@@ -30,6 +31,7 @@ internal sealed class SoundBuffer
     public Span<float> Samples => _samples;
 
     /// <summary>Adds a tone starting <paramref name="at"/> seconds in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SoundBuffer Add(in Tone tone, float at = 0f)
     {
         var start = SynthMath.Samples(at);
@@ -56,6 +58,27 @@ internal sealed class SoundBuffer
         {
             ArrayPool<float>.Shared.Return(scratch);
         }
+        return this;
+    }
+
+    /// <summary>Fills the whole buffer with white noise of the given seed (a bed for filtering), replacing what was there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public SoundBuffer FillWhiteNoise(uint seed, float gain = 1f)
+    {
+        var noise = new NoiseSource(seed);
+        for (var i = 0; i < _samples.Length; i++) _samples[i] = noise.White() * gain;
+        return this;
+    }
+
+    /// <summary>
+    /// Multiplies the buffer by 1 + depth·sin(2π(cycles·u + phase)), u running 0..1 over the buffer:
+    /// slow swells. Whole <paramref name="cycles"/> keep a loop seamless.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public SoundBuffer Undulate(float cycles, float depth, float phase = 0f)
+    {
+        var inv = 1f / _samples.Length;
+        for (var i = 0; i < _samples.Length; i++) _samples[i] *= 1f + depth * SynthMath.Sin01(cycles * i * inv + phase);
         return this;
     }
 
@@ -104,10 +127,13 @@ internal sealed class SoundBuffer
     }
 
     /// <summary>
-    /// The finished samples at <paramref name="peakDb"/> dBFS peak. One-shots lose trailing silence
-    /// and get short fades at both ends so they start and stop without a click; loops are left whole.
+    /// The finished samples at <paramref name="peakDb"/> dBFS peak, or quieter when that would make
+    /// the clip louder than <paramref name="maxRmsDb"/> dBFS RMS (long, steady sounds such as a siren
+    /// would otherwise drown the short ones). One-shots lose trailing silence
+    /// and get short fades at both ends so they start and stop without a click; loops keep every
+    /// sample and are only turned to start at their smoothest point.
     /// </summary>
-    public float[] Finish(float peakDb = -1.5f)
+    public float[] Finish(float peakDb = -1.5f, float maxRmsDb = -12f)
     {
         var result = _samples;
         if (!IsLoop)
@@ -121,8 +147,42 @@ internal sealed class SoundBuffer
             Dynamics.FadeIn(result, 0.0008f);
             Dynamics.FadeOut(result, MathF.Min(0.012f, result.Length * 0.25f / SynthMath.SampleRate));
         }
+        else
+        {
+            result = RotateToSmoothestSeam(result);
+        }
         Dynamics.NormalizePeak(result, peakDb);
+        var rms = Dynamics.Rms(result);
+        var maxRms = SynthMath.DbToGain(maxRmsDb);
+        if (rms > maxRms) Dynamics.Scale(result, maxRms / rms);
         return result;
+    }
+
+    /// <summary>
+    /// A loop is the same sound whichever sample it starts on, so it is turned to start where the
+    /// step between neighbouring samples is smallest and the wave is near zero: the seam a player
+    /// hears on each repeat is then the gentlest point of the whole loop.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float[] RotateToSmoothestSeam(float[] loop)
+    {
+        var best = 0;
+        var bestScore = float.MaxValue;
+        for (var k = 0; k < loop.Length; k++)
+        {
+            var previous = loop[k == 0 ? loop.Length - 1 : k - 1];
+            var score = MathF.Abs(loop[k] - previous) + 0.5f * MathF.Abs(loop[k]);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = k;
+            }
+        }
+        if (best == 0) return loop;
+        var rotated = new float[loop.Length];
+        loop.AsSpan(best).CopyTo(rotated);
+        loop.AsSpan(0, best).CopyTo(rotated.AsSpan(loop.Length - best));
+        return rotated;
     }
 
     private ReadOnlySpan<float> WarmTail() => WarmTail(_samples);

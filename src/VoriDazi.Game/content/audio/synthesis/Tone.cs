@@ -6,7 +6,7 @@ namespace VoriDazi.Game;
 /// Signal path: oscillator (+ detuned twin, + breath noise, FM) → ring modulation → drive →
 /// filter → envelope × tremolo × gain.
 /// </summary>
-internal struct Tone
+internal record struct Tone
 {
     public Tone()
     {

@@ -127,15 +127,17 @@ internal static class ToneRenderer
             // Level: gain × tremolo × envelope.
             var t1 = t + n * dt;
             var gain0 = tone.Gain * Tremolo(tone, t);
+            var gain1 = tone.Gain * Tremolo(tone, t1);
             var dst = destination.Slice(start, n);
             if (t < exactUntil)
             {
-                for (var i = 0; i < n; i++) dst[i] += s[i] * gain0 * envelope.Level(t + i * dt);
+                var gainStep = (gain1 - gain0) / n;
+                for (var i = 0; i < n; i++) dst[i] += s[i] * (gain0 + gainStep * i) * envelope.Level(t + i * dt);
             }
             else
             {
                 var g = gain0 * envelope.Level(t);
-                var g1 = tone.Gain * Tremolo(tone, t1) * envelope.Level(t1);
+                var g1 = gain1 * envelope.Level(t1);
                 var dg = (g1 - g) / n;
                 for (var i = 0; i < n; i++)
                 {
