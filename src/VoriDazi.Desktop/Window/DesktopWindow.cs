@@ -110,12 +110,12 @@ public sealed class DesktopWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
 
         foreach (var (key, code) in DesktopKeyMap.Pressed)
-            if (Raylib.IsKeyPressed(key)) input.PressKey(code);
-        foreach (var (key, code) in DesktopKeyMap.Repeating)
         {
             if (alt && code == KeyCode.Enter) continue;
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.PressKey(code);
+            if (Raylib.IsKeyPressed(key)) input.PressKey(code);
         }
+        foreach (var (key, code) in DesktopKeyMap.Repeating)
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.PressKey(code);
 
         int cp;
         Span<char> utf16 = stackalloc char[2];
