@@ -1,0 +1,169 @@
+using VoriDazi.Engine;
+
+namespace VoriDazi.Desktop.Gallery;
+
+/// <summary>
+/// Lays the registered pictures out on pages: sprites first, grouped by folder in a grid (small
+/// pictures five to a row, big ones three), then every rig with one row per animation showing a
+/// few moments of its cycle in the default skin, and a row of its skins when it has several.
+/// </summary>
+public static class GalleryLayout
+{
+    public const float Margin = 24f;
+    public const float TitleHeight = 72f;
+    public const float HeadingHeight = 44f;
+    public const float Gap = 12f;
+    public const float LabelHeight = 40f;
+    public const float SmallPicture = 196f;
+    public const float LargePictureHeight = 520f;
+    public const float RigRowHeight = 210f;
+    public const float RowLabelWidth = 180f;
+    public const int FramesPerAnimation = 5;
+    public const int SkinsPerRow = 5;
+
+    /// <summary>A sprite larger than this on either side gets a large cell.</summary>
+    public const float LargeThreshold = 480f;
+
+    private const float Usable = GallerySheet.Width - 2 * Margin;
+
+    public static List<GallerySheet> Build(IReadOnlyList<(string path, Sprite sprite)> sprites,
+        IReadOnlyList<(string path, RigData rig)> rigs)
+    {
+        var flow = new Flow();
+        if (sprites.Count > 0) AddSprites(flow, sprites);
+        foreach (var (path, rig) in rigs) AddRig(flow, path, rig);
+        for (var i = 0; i < flow.sheets.Count; i++)
+            flow.sheets[i].title = $"{flow.sheets[i].title}   ·   sheet {i + 1} of {flow.sheets.Count}";
+        return flow.sheets;
+    }
+
+    /// <summary>The folder of a resource path ("Icons/Booster/Magnet" → "Icons/Booster").</summary>
+    public static string FolderOf(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        return slash < 0 ? "" : path[..slash];
+    }
+
+    private static bool IsLarge(Sprite s) => s.width > LargeThreshold || s.height > LargeThreshold;
+
+    private static void AddSprites(Flow flow, IReadOnlyList<(string path, Sprite sprite)> sprites)
+    {
+        flow.NewSheet("Sprites");
+        string? folder = null;
+        var column = 0;
+        var large = false;
+        var columns = 5;
+        float cellW = 0, cellH = 0;
+        // Within a folder small pictures come first, then the big ones, so rows stay full.
+        var folders = new List<string>();
+        foreach (var (p, _) in sprites)
+            if (!folders.Contains(FolderOf(p))) folders.Add(FolderOf(p));
+        var ordered = sprites
+            .OrderBy(s => folders.IndexOf(FolderOf(s.path)))
+            .ThenBy(s => IsLarge(s.sprite) ? 1 : 0)
+            .ToList();
+        foreach (var (path, sprite) in ordered)
+        {
+            var f = FolderOf(path);
+            var l = IsLarge(sprite);
+            if (f != folder || l != large || column >= columns)
+            {
+                if (column > 0) flow.y += cellH + Gap;
+                column = 0;
+                large = l;
+                columns = large ? 3 : 5;
+                cellW = (Usable - (columns - 1) * Gap) / columns;
+                cellH = (large ? LargePictureHeight : SmallPicture) + LabelHeight;
+                if (f != folder)
+                {
+                    folder = f;
+                    // Keep a heading with at least one row under it.
+                    flow.Ensure(HeadingHeight + cellH, "Sprites");
+                    flow.Add(new GalleryCell(GalleryCellKind.Heading, new Rect(Margin, flow.y, Usable, HeadingHeight),
+                        f.Length == 0 ? "(top level)" : f + "/"));
+                    flow.y += HeadingHeight;
+                }
+                else flow.Ensure(cellH, "Sprites");
+            }
+            var x = Margin + column * (cellW + Gap);
+            flow.Add(new GalleryCell(GalleryCellKind.Sprite, new Rect(x, flow.y, cellW, cellH), path) { sprite = sprite });
+            column++;
+        }
+        if (column > 0) flow.y += cellH + Gap;
+    }
+
+    private static void AddRig(Flow flow, string path, RigData rig)
+    {
+        var title = $"Rig {rig.name}";
+        var rows = Math.Max(1, rig.animations.Count) + (rig.skins.Count > 1 ? (rig.skins.Count + SkinsPerRow - 1) / SkinsPerRow : 0);
+        // A rig starts on a fresh sheet unless the whole of it fits under what is there.
+        if (flow.sheets.Count == 0 || flow.y + HeadingHeight + rows * (RigRowHeight + Gap) > GallerySheet.Height - Margin)
+            flow.NewSheet(title);
+        flow.Add(new GalleryCell(GalleryCellKind.Heading, new Rect(Margin, flow.y, Usable, HeadingHeight),
+            $"{path}   (rig \"{rig.name}\", {rig.animations.Count} animations, {rig.skins.Count} skins)"));
+        flow.y += HeadingHeight;
+
+        var frameW = (Usable - RowLabelWidth - FramesPerAnimation * Gap) / FramesPerAnimation;
+        var skin = rig.defaultSkin;
+        foreach (var anim in rig.animations)
+        {
+            flow.Ensure(RigRowHeight, title);
+            flow.Add(new GalleryCell(GalleryCellKind.RowLabel, new Rect(Margin, flow.y, RowLabelWidth, RigRowHeight),
+                $"{anim.name}\n{anim.duration:0.##} s"));
+            for (var k = 0; k < FramesPerAnimation; k++)
+            {
+                var t = anim.duration * k / FramesPerAnimation;
+                var x = Margin + RowLabelWidth + Gap + k * (frameW + Gap);
+                flow.Add(new GalleryCell(GalleryCellKind.RigFrame, new Rect(x, flow.y, frameW, RigRowHeight),
+                    $"{t:0.00} s") { rig = rig, animation = anim.name, skin = skin, time = t });
+            }
+            flow.y += RigRowHeight + Gap;
+        }
+        if (rig.animations.Count == 0)
+        {
+            flow.Ensure(RigRowHeight, title);
+            flow.Add(new GalleryCell(GalleryCellKind.RowLabel, new Rect(Margin, flow.y, RowLabelWidth, RigRowHeight), "setup pose"));
+            flow.Add(new GalleryCell(GalleryCellKind.RigFrame,
+                new Rect(Margin + RowLabelWidth + Gap, flow.y, frameW, RigRowHeight), skin ?? "") { rig = rig, skin = skin });
+            flow.y += RigRowHeight + Gap;
+        }
+
+        if (rig.skins.Count <= 1) return;
+        var idle = rig.FindAnimation("idle") ?? (rig.animations.Count > 0 ? rig.animations[0] : null);
+        for (var i = 0; i < rig.skins.Count; i += SkinsPerRow)
+        {
+            flow.Ensure(RigRowHeight, title);
+            flow.Add(new GalleryCell(GalleryCellKind.RowLabel, new Rect(Margin, flow.y, RowLabelWidth, RigRowHeight),
+                i == 0 ? $"skins\n{rig.skins.Count}" : "skins\n(more)"));
+            for (var k = 0; k < SkinsPerRow && i + k < rig.skins.Count; k++)
+            {
+                var x = Margin + RowLabelWidth + Gap + k * (frameW + Gap);
+                var s = rig.skins[i + k];
+                flow.Add(new GalleryCell(GalleryCellKind.RigFrame, new Rect(x, flow.y, frameW, RigRowHeight),
+                    $"skin {s}") { rig = rig, animation = idle?.name, skin = s, time = 0.25f * (idle?.duration ?? 0f) });
+            }
+            flow.y += RigRowHeight + Gap;
+        }
+    }
+
+    /// <summary>The page being filled and the height reached on it.</summary>
+    private sealed class Flow
+    {
+        public readonly List<GallerySheet> sheets = new();
+        public float y;
+
+        public void NewSheet(string title)
+        {
+            sheets.Add(new GallerySheet(title));
+            y = Margin + TitleHeight;
+        }
+
+        /// <summary>Starts a new sheet when <paramref name="height"/> more does not fit on this one.</summary>
+        public void Ensure(float height, string title)
+        {
+            if (sheets.Count == 0 || y + height > GallerySheet.Height - Margin) NewSheet(title);
+        }
+
+        public void Add(GalleryCell cell) => sheets[^1].cells.Add(cell);
+    }
+}

@@ -1,0 +1,20 @@
+using VoriDazi.Engine;
+
+namespace VoriDazi.Game;
+
+/// <summary>
+/// Registers every static picture of the game (and the kill-puff effect template) under its
+/// resource path. Pictures are made on first load.
+/// </summary>
+public static class SpriteArt
+{
+    public static void Register(ResourceRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        UiArt.Register(registry);
+    }
+
+    /// <summary>Registers a static sprite made on first load.</summary>
+    internal static void Add(ResourceRegistry registry, string path, float width, float height, Action<IVectorCanvas> painter) =>
+        registry.Register(path, () => new Sprite(path, width, height, painter));
+}
