@@ -18,6 +18,7 @@ public static class CommandLine
           --ads MODE           production (default), unlock (ads bypassed) or nofill (no ad is ever ready)
           --window WxH         window size in pixels (default 540x960)
           --fullscreen         start in full screen
+          --gallery FILE       draw every registered sprite and rig on sheets FILE-1.png, FILE-2.png, … and quit
           --export-sounds DIR  write every sound clip and music track as WAV files into DIR, then exit
           --help               show this help
 
@@ -88,6 +89,9 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     o.fullscreen = true;
+                    break;
+                case "--gallery":
+                    o.gallery = Value();
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");

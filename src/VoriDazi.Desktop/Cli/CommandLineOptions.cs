@@ -15,6 +15,9 @@ public sealed class CommandLineOptions
     public bool fullscreen { get; set; }
     public bool help { get; set; }
 
+    /// <summary>Where to write the gallery sheets (null: play the game).</summary>
+    public string? gallery { get; set; }
+
     /// <summary>Write every sound clip and music track as WAV files into this folder, then exit.</summary>
     public string? exportSounds { get; set; }
 }

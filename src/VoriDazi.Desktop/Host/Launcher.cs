@@ -27,6 +27,7 @@ public static class Launcher
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
+        if (options.gallery is not null) return Gallery.GalleryRenderer.Run(options.gallery);
 
         if (options.exportSounds is not null) return ExportSounds(options.exportSounds);
 
