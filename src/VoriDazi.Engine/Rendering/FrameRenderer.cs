@@ -180,7 +180,7 @@ public static class FrameRenderer
         if (string.IsNullOrEmpty(label.text)) return;
         if (alpha * label.color.a <= 0f) return;
         if (!Bounds(label.rect, m).Overlaps(clip)) return;
-        var plain = RichText.Strip(label.text);
+        var plain = label.plainText;
         if (plain.Length == 0) return;
         s_texts!.Add(plain);
     }

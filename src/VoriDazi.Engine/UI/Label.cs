@@ -41,13 +41,21 @@ public class Label : Graphic
     private float _laidMin;
     private object? _laidMeasurer;
 
+    /// <summary>
+    /// When false the text is shown exactly as written: tags are not read (text typed by the
+    /// player must not be able to restyle the label).
+    /// </summary>
+    public bool richText = true;
+
+    private bool _parsedRich = true;
+
     public Label()
     {
         raycastTarget = false;
     }
 
     /// <summary>The text as shown, without tags.</summary>
-    public string plainText => RichText.Strip(text);
+    public string plainText => richText ? RichText.Strip(text) : text ?? "";
 
     /// <summary>The base size actually used after autosizing (the last layout's).</summary>
     public float effectiveFontSize => fontSize * _layout.scale;
@@ -59,17 +67,23 @@ public class Label : Graphic
         var r = rect;
         var source = text ?? "";
         var key = measurer is CanvasTextMeasurer cm ? cm.canvas ?? (object)ApproximateTextMeasurer.Instance : measurer;
-        if (string.Equals(_laidText, source, StringComparison.Ordinal) && _laidSize == fontSize && _laidRect == r.size && _laidAutoSize == autoSize
+        if (string.Equals(_laidText, source, StringComparison.Ordinal) && _parsedRich == richText && _laidSize == fontSize && _laidRect == r.size && _laidAutoSize == autoSize
             && _laidWrap == wordWrap && _laidSpacing == lineSpacing && _laidMin == minFontSize && ReferenceEquals(_laidMeasurer, key))
         {
             _layout.Place(r, alignment);
             return _layout;
         }
-        if (!string.Equals(_parsedText, source, StringComparison.Ordinal) || _parsedSize != fontSize)
+        if (!string.Equals(_parsedText, source, StringComparison.Ordinal) || _parsedSize != fontSize || _parsedRich != richText)
         {
-            RichText.Parse(source, fontSize, Color.White, _runs);
+            if (richText) RichText.Parse(source, fontSize, Color.White, _runs);
+            else
+            {
+                _runs.Clear();
+                _runs.Add(new TextRun(source, fontSize, Color.White));
+            }
             _parsedText = source;
             _parsedSize = fontSize;
+            _parsedRich = richText;
         }
         var maxWidth = wordWrap ? MathF.Max(0f, r.width) : float.PositiveInfinity;
         _layout.Build(_runs, 1f, maxWidth, lineSpacing, measurer);

@@ -250,4 +250,16 @@ public sealed class InputFieldTests : UiTest
         Assert.True(field.isFocused);
         Assert.Equal(expected, field.caretPosition);
     }
+
+    [Fact]
+    public void Typed_tags_are_shown_as_written_and_never_restyle_the_label()
+    {
+        field.ActivateInputField();
+        Type("<color=red>Bo</color>");
+        Assert.Equal("<color=red>Bo</color>", field.text);
+        Assert.False(text.richText);
+        Assert.Equal("<color=red>Bo</color>", text.plainText);
+        var layout = text.GetLayout();
+        Assert.Equal("<color=red>Bo</color>".Length * CharWidth, layout.width, 1);
+    }
 }

@@ -148,6 +148,8 @@ public class InputField : Selectable, IPointerDownHandler, IPointerUpHandler, IP
         if (textComponent is { IsDestroyed: false } label
             && (!ReferenceEquals(_shownOn, label) || !ReferenceEquals(_shownText, _text) || !string.Equals(label.text, _text, StringComparison.Ordinal)))
         {
+            // What the player types is shown as typed, never read as tags.
+            label.richText = false;
             label.text = _text;
             _shownOn = label;
             _shownText = _text;
