@@ -26,11 +26,8 @@ public sealed class GameSession : IScriptHost, IDisposable
         _store = SqlitePreferenceStore.Open(dataDir, reports.Add);
         Engine = new GameEngine(_store, options.seed);
         Engine.LogSink.AddSink(_log.Write);
-        foreach (var line in reports)
-        {
-            Console.WriteLine(line);
-            Engine.LogSink.Write(LogLevel.Warning, line);
-        }
+        // A warning goes to the log file and, once, to the console.
+        foreach (var line in reports) Engine.LogSink.Write(LogLevel.Warning, line);
         Engine.WallClock.followsRealClock = !options.headless;
         Log.Info($"VoriDazi starting (data folder {dataDir}, {(options.headless ? "headless" : "window")})");
     }

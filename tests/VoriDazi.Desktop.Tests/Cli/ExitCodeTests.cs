@@ -103,4 +103,21 @@ public sealed class ExitCodeTests
             .Concat(Enum.GetNames<VoriDazi.Game.MusicType>());
         Assert.Equal(expected.Order(), names);
     }
+
+    [Fact]
+    public void A_corrupt_save_is_moved_aside_with_one_console_line_and_the_game_starts()
+    {
+        var dir = DesktopProcess.TempFolder("vd-corrupt");
+        File.WriteAllBytes(Path.Combine(dir, "prefs.db"), Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray());
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, "set-pref After int 1\nframes 2\n");
+        var r = DesktopProcess.Run(["--headless", "--offline", "--data-dir", dir, "--script", script]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var consoleLines = (r.Stdout + r.Stderr).Split('\n').Where(l => l.Contains("prefs.db.corrupt-")).ToArray();
+        Assert.Single(consoleLines);
+        Assert.Single(Directory.GetFiles(dir, "prefs.db.corrupt-*"));
+        Assert.Contains("prefs.db.corrupt-", File.ReadAllText(Path.Combine(dir, "log.txt")));
+        using var store = VoriDazi.Desktop.Persistence.SqlitePreferenceStore.Open(dir, _ => { });
+        Assert.Equal(1, store.GetInt("After"));
+    }
 }
