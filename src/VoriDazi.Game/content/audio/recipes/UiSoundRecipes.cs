@@ -362,9 +362,10 @@ internal static class UiSoundRecipes
         b.Add(Kit.Noise(Waveform.WhiteNoise, FilterKind.BandPass, 5000f, 0.05f, q: 1f, gain: 0.6f, seed: 51));
         b.Add(Kit.Bell(3150f, 0.08f, index: 3f, ratio: 1.41f, gain: 0.4f));
         const float ching = 0.1f;
-        b.Add(Kit.Bell(Kit.Hz("E6"), 0.75f, index: 3f, ratio: 3.5f, gain: 0.5f), ching);
-        b.Add(Kit.Bell(Kit.Hz("B6"), 0.65f, index: 2.5f, ratio: 3.5f, gain: 0.4f), ching + 0.01f);
-        b.Add(Kit.Bell(Kit.Hz("E7"), 0.5f, index: 2f, ratio: 3.5f, gain: 0.25f), ching + 0.02f);
+        b.Add(Kit.Bell(Kit.Hz("E6"), 0.75f, index: 2.2f, ratio: 3.5f, gain: 0.5f), ching);
+        b.Add(Kit.Bell(Kit.Hz("B6"), 0.65f, index: 1.6f, ratio: 3.5f, gain: 0.4f), ching + 0.01f);
+        b.Add(Kit.Bell(Kit.Hz("E7"), 0.5f, index: 1f, ratio: 3.5f, gain: 0.25f), ching + 0.02f);
+        b.Filter(FilterKind.LowPass, 9000f);
         b.Reverb(0.4f, 0.5f, 0.15f);
         return b.Finish(-1.5f);
     }
