@@ -27,10 +27,10 @@ public static class GalleryLayout
     private const float Usable = GallerySheet.Width - 2 * Margin;
 
     public static List<GallerySheet> Build(IReadOnlyList<(string path, Sprite sprite)> sprites,
-        IReadOnlyList<(string path, RigData rig)> rigs)
+        IReadOnlyList<(string path, RigData rig)> rigs, bool allLarge = false)
     {
         var flow = new Flow();
-        if (sprites.Count > 0) AddSprites(flow, sprites);
+        if (sprites.Count > 0) AddSprites(flow, sprites, allLarge);
         foreach (var (path, rig) in rigs) AddRig(flow, path, rig);
         for (var i = 0; i < flow.sheets.Count; i++)
             flow.sheets[i].title = $"{flow.sheets[i].title}   ·   sheet {i + 1} of {flow.sheets.Count}";
@@ -46,50 +46,63 @@ public static class GalleryLayout
 
     private static bool IsLarge(Sprite s) => s.width > LargeThreshold || s.height > LargeThreshold;
 
-    private static void AddSprites(Flow flow, IReadOnlyList<(string path, Sprite sprite)> sprites)
+    private static void AddSprites(Flow flow, IReadOnlyList<(string path, Sprite sprite)> sprites, bool allLarge)
     {
-        flow.NewSheet("Sprites");
-        string? folder = null;
-        var column = 0;
-        var large = false;
-        var columns = 5;
-        float cellW = 0, cellH = 0;
+        bool Large(Sprite s) => allLarge || IsLarge(s);
+
         // Within a folder small pictures come first, then the big ones, so rows stay full.
         var folders = new List<string>();
         foreach (var (p, _) in sprites)
             if (!folders.Contains(FolderOf(p))) folders.Add(FolderOf(p));
         var ordered = sprites
             .OrderBy(s => folders.IndexOf(FolderOf(s.path)))
-            .ThenBy(s => IsLarge(s.sprite) ? 1 : 0)
+            .ThenBy(s => Large(s.sprite) ? 1 : 0)
             .ToList();
-        foreach (var (path, sprite) in ordered)
+
+        // Cut into rows: one folder and one size class per row.
+        var rows = new List<(string folder, bool large, List<(string path, Sprite sprite)> items)>();
+        foreach (var item in ordered)
         {
-            var f = FolderOf(path);
-            var l = IsLarge(sprite);
-            if (f != folder || l != large || column >= columns)
-            {
-                if (column > 0) flow.y += cellH + Gap;
-                column = 0;
-                large = l;
-                columns = large ? 3 : 5;
-                cellW = (Usable - (columns - 1) * Gap) / columns;
-                cellH = (large ? LargePictureHeight : SmallPicture) + LabelHeight;
-                if (f != folder)
-                {
-                    folder = f;
-                    // Keep a heading with at least one row under it.
-                    flow.Ensure(HeadingHeight + cellH, "Sprites");
-                    flow.Add(new GalleryCell(GalleryCellKind.Heading, new Rect(Margin, flow.y, Usable, HeadingHeight),
-                        f.Length == 0 ? "(top level)" : f + "/"));
-                    flow.y += HeadingHeight;
-                }
-                else flow.Ensure(cellH, "Sprites");
-            }
-            var x = Margin + column * (cellW + Gap);
-            flow.Add(new GalleryCell(GalleryCellKind.Sprite, new Rect(x, flow.y, cellW, cellH), path) { sprite = sprite });
-            column++;
+            var f = FolderOf(item.path);
+            var l = Large(item.sprite);
+            var last = rows.Count > 0 ? rows[^1] : default;
+            if (rows.Count == 0 || last.folder != f || last.large != l || last.items.Count >= (l ? 3 : 5))
+                rows.Add((f, l, new List<(string, Sprite)>()));
+            rows[^1].items.Add(item);
         }
-        if (column > 0) flow.y += cellH + Gap;
+
+        string? folder = null;
+        foreach (var (f, large, items) in rows)
+        {
+            var columns = large ? 3 : 5;
+            var cellW = (Usable - (columns - 1) * Gap) / columns;
+            var pictureH = SmallPicture;
+            if (large)
+            {
+                // As tall as the tallest picture of the row needs at the cell's width, within limits.
+                pictureH = 0;
+                foreach (var (_, sp) in items)
+                    pictureH = MathF.Max(pictureH, (cellW - 12) * sp.height / MathF.Max(1, sp.width));
+                pictureH = Math.Clamp(pictureH, SmallPicture, LargePictureHeight);
+            }
+            var cellH = pictureH + LabelHeight;
+            if (f != folder)
+            {
+                folder = f;
+                // Keep a heading with at least one row under it.
+                flow.Ensure(HeadingHeight + cellH, "Sprites");
+                flow.Add(new GalleryCell(GalleryCellKind.Heading, new Rect(Margin, flow.y, Usable, HeadingHeight),
+                    f.Length == 0 ? "(top level)" : f + "/"));
+                flow.y += HeadingHeight;
+            }
+            else flow.Ensure(cellH, "Sprites");
+            for (var i = 0; i < items.Count; i++)
+            {
+                var x = Margin + i * (cellW + Gap);
+                flow.Add(new GalleryCell(GalleryCellKind.Sprite, new Rect(x, flow.y, cellW, cellH), items[i].path) { sprite = items[i].sprite });
+            }
+            flow.y += cellH + Gap;
+        }
     }
 
     private static void AddRig(Flow flow, string path, RigData rig)

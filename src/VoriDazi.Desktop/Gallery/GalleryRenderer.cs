@@ -33,14 +33,14 @@ public static class GalleryRenderer
             return Launcher.ExitScriptFailed;
         }
 
-        var (sprites, rigs, failed) = Collect(engine.Resources);
+        var (sprites, rigs, failed) = Collect(engine.Resources, OnlyFromEnvironment());
         foreach (var path in failed) Console.Error.WriteLine($"VoriDazi gallery: '{path}' did not load");
         if (sprites.Count == 0 && rigs.Count == 0)
         {
             Console.Error.WriteLine("VoriDazi gallery: no sprite and no rig is registered");
             return Launcher.ExitScriptFailed;
         }
-        var sheets = GalleryLayout.Build(sprites, rigs);
+        var sheets = GalleryLayout.Build(sprites, rigs, Environment.GetEnvironmentVariable("VORIDAZI_GALLERY_LARGE") == "1");
 
         DesktopWindow window;
         try
@@ -96,9 +96,22 @@ public static class GalleryRenderer
         return string.IsNullOrEmpty(dir) ? name : Path.Combine(dir, name);
     }
 
-    /// <summary>The sprites and rigs registered, in registration order, and the paths that failed to load.</summary>
+    /// <summary>
+    /// Path prefixes from VORIDAZI_GALLERY_ONLY (comma-separated), to look at a few pictures
+    /// closely (with VORIDAZI_GALLERY_LARGE=1 every sprite gets a large cell); null: everything.
+    /// </summary>
+    private static string[]? OnlyFromEnvironment()
+    {
+        var only = Environment.GetEnvironmentVariable("VORIDAZI_GALLERY_ONLY");
+        return string.IsNullOrWhiteSpace(only) ? null : only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    /// <summary>
+    /// The sprites and rigs registered, in registration order, and the paths that failed to load;
+    /// with <paramref name="only"/>, just the paths starting with one of those prefixes.
+    /// </summary>
     public static (List<(string path, Sprite sprite)> sprites, List<(string path, RigData rig)> rigs, List<string> failed)
-        Collect(ResourceRegistry registry)
+        Collect(ResourceRegistry registry, IReadOnlyList<string>? only = null)
     {
         var sprites = new List<(string, Sprite)>();
         var rigs = new List<(string, RigData)>();
@@ -106,6 +119,7 @@ public static class GalleryRenderer
         foreach (var path in registry.Paths)
         {
             if (SkippedFolders.Any(f => path.StartsWith(f, StringComparison.Ordinal))) continue;
+            if (only is not null && !only.Any(f => path.StartsWith(f, StringComparison.Ordinal))) continue;
             switch (registry.LoadObject(path))
             {
                 case Sprite s:
