@@ -45,20 +45,28 @@ public sealed class AudioClip
     public static AudioClip Create(string name, float[] samples, int channels = 1, int sampleRate = DefaultSampleRate)
     {
         ArgumentNullException.ThrowIfNull(samples);
+        return Adopt(name, (float[])samples.Clone(), channels, sampleRate);
+    }
+
+    /// <summary>
+    /// Makes a clip that takes over <paramref name="samples"/> without copying (for freshly
+    /// rendered buffers nobody else holds), clamping them in place as <see cref="Create"/> does.
+    /// </summary>
+    public static AudioClip Adopt(string name, float[] samples, int channels = 1, int sampleRate = DefaultSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "An audio clip is mono (1) or stereo (2)");
         if (sampleRate <= 0)
             throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "The sample rate must be positive");
         if (samples.Length % channels != 0)
             throw new ArgumentException($"{samples.Length} samples do not make whole {channels}-channel frames", nameof(samples));
-
-        var copy = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
             var s = samples[i];
-            copy[i] = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
+            samples[i] = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
         }
-        return new AudioClip(name ?? "", copy, channels, sampleRate);
+        return new AudioClip(name ?? "", samples, channels, sampleRate);
     }
 
     /// <summary>A mono clip of silence lasting the given seconds (placeholders, timing tests).</summary>

@@ -34,7 +34,7 @@ public sealed class SoundEntry
     public bool IsLoop { get; }
 
     /// <summary>Synthesises a fresh clip (no caching; see <see cref="SoundLibrary.Get(SoundEntry)"/>).</summary>
-    public AudioClip Synthesize() => AudioClip.Create(ValueName, _render(), Channels, SynthMath.SampleRate);
+    public AudioClip Synthesize() => AudioClip.Adopt(ValueName, _render(), Channels, SynthMath.SampleRate);
 
     public override string ToString() => $"{Kind} {ValueName} ({Path})";
 }
