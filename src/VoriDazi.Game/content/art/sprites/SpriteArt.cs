@@ -12,6 +12,11 @@ public static class SpriteArt
     {
         ArgumentNullException.ThrowIfNull(registry);
         UiArt.Register(registry);
+        for (var i = 0; i < SpritePaths.FoodCount; i++)
+        {
+            var id = i;
+            Add(registry, SpritePaths.Food(id), FoodArt.Size, FoodArt.Size, c => FoodArt.Paint(c, id));
+        }
     }
 
     /// <summary>Registers a static sprite made on first load.</summary>
