@@ -17,6 +17,15 @@ public static class SpriteArt
             var id = i;
             Add(registry, SpritePaths.Food(id), FoodArt.Size, FoodArt.Size, c => FoodArt.Paint(c, id));
         }
+        for (var k = 0; k < SpritePaths.ItemKinds.Length; k++)
+        {
+            var kind = SpritePaths.ItemKinds[k];
+            for (var i = 0; i < SpritePaths.ItemCounts[k]; i++)
+            {
+                var id = i;
+                Add(registry, SpritePaths.Item(kind, id), ItemArt.Size, ItemArt.Size, c => ItemArt.Paint(c, kind, id));
+            }
+        }
     }
 
     /// <summary>Registers a static sprite made on first load.</summary>
