@@ -1,4 +1,5 @@
 using VoriDazi.Desktop.Persistence;
+using VoriDazi.Desktop.Platform;
 using System.Diagnostics;
 using VoriDazi.Engine;
 using VoriDazi.Game;
@@ -15,6 +16,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     private readonly SqlitePreferenceStore _store;
     private readonly FileLogSink _log;
     private string? _pendingScreenshot;
+    private readonly DesktopLowMemoryNotifier _lowMemory = new();
 
     public GameSession(CommandLineOptions options, string dataDir, DataFolderLock folderLock)
     {
@@ -52,6 +54,11 @@ public sealed class GameSession : IScriptHost, IDisposable
             adsMode = Options.ads,
             seed = Options.seed,
             headless = Options.headless,
+            // The desktop stand-ins of the platform: the network only when not offline.
+            network = Options.offline ? null : new DesktopNetworkService(Environment.GetEnvironmentVariable("VORIDAZI_LOOPBACK_ONLY") == "1"),
+            vibration = new DesktopVibrationService(),
+            lowMemory = _lowMemory,
+            urlOpener = Options.offline ? new RecordingUrlOpener() : new DesktopUrlOpener(),
         });
     }
 
@@ -83,6 +90,7 @@ public sealed class GameSession : IScriptHost, IDisposable
         {
             Log.Info("VoriDazi stopped");
             Engine.Dispose();
+            _lowMemory.Dispose();
             _store.Dispose();
             _log.Dispose();
             _lock.Dispose();

@@ -51,6 +51,10 @@ public static class WindowLoop
             var start = Stopwatch.GetTimestamp();
             if (!session.Backgrounded) engine.Update(dt);
             window.BeginFrame();
+            // A vibration shows as the frame nudged a few pixels aside while it lasts.
+            if (VoriDazi.Game.FrameNudge.IsActive && window.Layout is var l)
+                window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
+                    new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
             FrameRenderer.Draw(engine, window.Canvas);
             window.Canvas.Flush();
             session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

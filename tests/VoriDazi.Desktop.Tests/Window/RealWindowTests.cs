@@ -41,20 +41,26 @@ public sealed class RealWindowTests
     }
 
     [WindowFact]
-    public void The_window_draws_a_colourful_frame_and_takes_a_screenshot()
+    public void The_window_shows_the_loading_screen_then_the_pet_home_whose_play_button_answers()
     {
         var dir = DesktopProcess.TempFolder("vd-window");
-        var shot = Path.Combine(dir, "frame.png");
+        var loading = Path.Combine(dir, "loading.png");
+        var home = Path.Combine(dir, "home.png");
         var dumpPath = Path.Combine(dir, "dump.json");
         var script = Path.Combine(dir, "s.txt");
-        File.WriteAllText(script, $"wait 1.5\ntap-name btnCount\nwait 0.3\nscreenshot {shot}\ndump {dumpPath}\n");
+        File.WriteAllText(script,
+            $"wait 1\nscreenshot {loading}\nwait 4.5\nscreenshot {home}\ntap-name btnPlay\nwait 0.2\ndump {dumpPath}\n");
         var r = RunWindowed(["--offline", "--data-dir", Path.Combine(dir, "data"), "--script", script], TimeSpan.FromSeconds(120));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}\n{r.Stdout}");
-        var png = PngReader.Read(shot);
-        Assert.True(png.Width >= 270 && png.Height >= 480, $"{png.Width}x{png.Height}");
-        Assert.Equal(9.0 / 16.0, png.Width / (double)png.Height, 2);
-        Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
+        foreach (var shot in new[] { loading, home })
+        {
+            var png = PngReader.Read(shot);
+            Assert.True(png.Width >= 270 && png.Height >= 480, $"{shot}: {png.Width}x{png.Height}");
+            Assert.Equal(9.0 / 16.0, png.Width / (double)png.Height, 2);
+            Assert.True(png.DistinctColours() > 200, $"{shot}: only {png.DistinctColours()} colours");
+        }
         var dump = File.ReadAllText(dumpPath);
-        Assert.Contains("Clicks: 1", dump);
+        Assert.Contains("\"currentScene\": \"MenuPet\"", dump);
+        Assert.Contains("SFX_UI_BUTTON", dump);
     }
 }
