@@ -44,11 +44,14 @@ public static class GalleryLayout
         return slash < 0 ? "" : path[..slash];
     }
 
+    private static int ColumnsOf(int sizeClass) => sizeClass switch { 0 => 5, 1 => 3, _ => 1 };
+
     private static bool IsLarge(Sprite s) => s.width > LargeThreshold || s.height > LargeThreshold;
 
     private static void AddSprites(Flow flow, IReadOnlyList<(string path, Sprite sprite)> sprites, bool allLarge)
     {
-        bool Large(Sprite s) => allLarge || IsLarge(s);
+        // Size classes: 0 small (five a row), 1 large (three a row), 2 long strips (one a row).
+        int Large(Sprite s) => s.width >= 4 * s.height && s.width > LargeThreshold ? 2 : allLarge || IsLarge(s) ? 1 : 0;
 
         // Within a folder small pictures come first, then the big ones, so rows stay full.
         var folders = new List<string>();
@@ -56,17 +59,17 @@ public static class GalleryLayout
             if (!folders.Contains(FolderOf(p))) folders.Add(FolderOf(p));
         var ordered = sprites
             .OrderBy(s => folders.IndexOf(FolderOf(s.path)))
-            .ThenBy(s => Large(s.sprite) ? 1 : 0)
+            .ThenBy(s => Large(s.sprite))
             .ToList();
 
         // Cut into rows: one folder and one size class per row.
-        var rows = new List<(string folder, bool large, List<(string path, Sprite sprite)> items)>();
+        var rows = new List<(string folder, int large, List<(string path, Sprite sprite)> items)>();
         foreach (var item in ordered)
         {
             var f = FolderOf(item.path);
             var l = Large(item.sprite);
             var last = rows.Count > 0 ? rows[^1] : default;
-            if (rows.Count == 0 || last.folder != f || last.large != l || last.items.Count >= (l ? 3 : 5))
+            if (rows.Count == 0 || last.folder != f || last.large != l || last.items.Count >= ColumnsOf(l))
                 rows.Add((f, l, new List<(string, Sprite)>()));
             rows[^1].items.Add(item);
         }
@@ -74,16 +77,16 @@ public static class GalleryLayout
         string? folder = null;
         foreach (var (f, large, items) in rows)
         {
-            var columns = large ? 3 : 5;
+            var columns = ColumnsOf(large);
             var cellW = (Usable - (columns - 1) * Gap) / columns;
             var pictureH = SmallPicture;
-            if (large)
+            if (large > 0)
             {
                 // As tall as the tallest picture of the row needs at the cell's width, within limits.
                 pictureH = 0;
                 foreach (var (_, sp) in items)
                     pictureH = MathF.Max(pictureH, (cellW - 12) * sp.height / MathF.Max(1, sp.width));
-                pictureH = Math.Clamp(pictureH, SmallPicture, LargePictureHeight);
+                pictureH = Math.Clamp(pictureH, large == 2 ? 100 : SmallPicture, LargePictureHeight);
             }
             var cellH = pictureH + LabelHeight;
             if (f != folder)

@@ -26,6 +26,20 @@ public static class SpriteArt
                 Add(registry, SpritePaths.Item(kind, id), ItemArt.Size, ItemArt.Size, c => ItemArt.Paint(c, kind, id));
             }
         }
+        foreach (var type in SpritePaths.Boosters)
+            Add(registry, SpritePaths.Booster(type), BoosterArt.Size, BoosterArt.Size, c => BoosterArt.Paint(c, type));
+        for (var i = 1; i <= SpritePaths.AvatarCount; i++)
+        {
+            var level = i;
+            Add(registry, SpritePaths.Avatar(level), AvatarArt.Size, AvatarArt.Size, c => AvatarArt.Paint(c, level));
+        }
+        foreach (var country in SpritePaths.Countries)
+            Add(registry, SpritePaths.Flag(country), FlagArt.Width, FlagArt.Height, c => FlagArt.Paint(c, country));
+        Add(registry, SpritePaths.RankTop1, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.Top1);
+        Add(registry, SpritePaths.RankTop2, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.Top2);
+        Add(registry, SpritePaths.RankTop3, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.Top3);
+        Add(registry, SpritePaths.RankYou, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.You);
+        Add(registry, SpritePaths.RankDefault, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.Default);
     }
 
     /// <summary>Registers a static sprite made on first load.</summary>
