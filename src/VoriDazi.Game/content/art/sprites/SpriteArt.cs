@@ -40,6 +40,23 @@ public static class SpriteArt
         Add(registry, SpritePaths.RankTop3, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.Top3);
         Add(registry, SpritePaths.RankYou, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.You);
         Add(registry, SpritePaths.RankDefault, RankPanelArt.Width, RankPanelArt.Height, RankPanelArt.Default);
+
+        Add(registry, SpritePaths.Puff, 128, 128, EffectArt.Puff);
+        Add(registry, SpritePaths.FoamBubble, 96, 96, EffectArt.FoamBubble);
+        Add(registry, SpritePaths.WaterJet, 120, 360, EffectArt.WaterJet);
+        Add(registry, SpritePaths.WaterDrop, 48, 64, EffectArt.WaterDrop);
+        Add(registry, SpritePaths.ShieldBubble, 320, 320, EffectArt.ShieldBubble);
+        Add(registry, SpritePaths.Sparkle, 64, 64, EffectArt.Sparkle);
+        Add(registry, SpritePaths.HeartSprite, 64, 64, EffectArt.Heart);
+        Add(registry, SpritePaths.Star, 64, 64, EffectArt.Star);
+        for (var i = 0; i < SpritePaths.ConfettiCount; i++)
+        {
+            var index = i;
+            Add(registry, SpritePaths.Confetti(index), 48, 28, c => EffectArt.Confetti(c, index));
+        }
+        // The template takes its sprites from the registry, so it shares the cached pictures.
+        registry.Register(SpritePaths.KillEffect, () => KillEffectTemplate.Create(
+            () => registry.Load<Sprite>(SpritePaths.Puff), () => registry.Load<Sprite>(SpritePaths.Star)));
     }
 
     /// <summary>Registers a static sprite made on first load.</summary>
