@@ -44,6 +44,9 @@ public static class GalleryLayout
         return slash < 0 ? "" : path[..slash];
     }
 
+    /// <summary>A picture as big as the screen (room backgrounds).</summary>
+    private static bool IsFullScreen(Sprite s) => s.width >= 1000 && s.height >= 1800;
+
     private static int ColumnsOf(int sizeClass) => sizeClass switch { 0 => 5, 1 => 3, _ => 1 };
 
     private static bool IsLarge(Sprite s) => s.width > LargeThreshold || s.height > LargeThreshold;
@@ -69,7 +72,8 @@ public static class GalleryLayout
             var f = FolderOf(item.path);
             var l = Large(item.sprite);
             var last = rows.Count > 0 ? rows[^1] : default;
-            if (rows.Count == 0 || last.folder != f || last.large != l || last.items.Count >= ColumnsOf(l))
+            if (rows.Count == 0 || last.folder != f || last.large != l || last.items.Count >= ColumnsOf(l) || IsFullScreen(item.sprite)
+                || (last.items is { Count: > 0 } && IsFullScreen(last.items[0].sprite)))
                 rows.Add((f, l, new List<(string, Sprite)>()));
             rows[^1].items.Add(item);
         }
@@ -77,6 +81,17 @@ public static class GalleryLayout
         string? folder = null;
         foreach (var (f, large, items) in rows)
         {
+            if (items.Count == 1 && IsFullScreen(items[0].sprite))
+            {
+                // A full-screen picture (a room) gets a sheet of its own, nearly at its own size.
+                if (flow.sheets.Count > 0 && flow.sheets[^1].cells.Count == 0) flow.sheets[^1].title = items[0].path;
+                else flow.NewSheet(items[0].path);
+                var h = GallerySheet.Height - flow.y - Margin;
+                flow.Add(new GalleryCell(GalleryCellKind.Sprite, new Rect(Margin, flow.y, Usable, h), items[0].path) { sprite = items[0].sprite });
+                flow.y = GallerySheet.Height;
+                folder = null;
+                continue;
+            }
             var columns = ColumnsOf(large);
             var cellW = (Usable - (columns - 1) * Gap) / columns;
             var pictureH = SmallPicture;

@@ -54,6 +54,8 @@ public static class SpriteArt
             var index = i;
             Add(registry, SpritePaths.Confetti(index), 48, 28, c => EffectArt.Confetti(c, index));
         }
+        Add(registry, SpritePaths.Room("Home"), RoomKit.W, RoomKit.H, HomeRoomArt.Paint);
+
         // The template takes its sprites from the registry, so it shares the cached pictures.
         registry.Register(SpritePaths.KillEffect, () => KillEffectTemplate.Create(
             () => registry.Load<Sprite>(SpritePaths.Puff), () => registry.Load<Sprite>(SpritePaths.Star)));
