@@ -119,23 +119,64 @@ internal sealed class CreatureGeometry
             max = Vector2.Max(max, p);
         }
         foreach (var p in bodyOutline) Add(p);
+        // The shadow on the ground and the feet.
+        var shadow = new Vector2(0.42f * spec.rx / 0.5f, 0.07f);
+        Add(new Vector2(-shadow.X, Ground + 0.01f - shadow.Y));
+        Add(new Vector2(shadow.X, Ground + 0.01f + shadow.Y));
+        if (hasFeet)
+        {
+            foreach (var f in new[] { footNear, footFar })
+            {
+                Add(f - new Vector2(footRx + OutlineWidth, footRy + OutlineWidth));
+                Add(f + new Vector2(footRx + OutlineWidth, footRy + OutlineWidth));
+                if (!hasClaws) continue;
+                foreach (var c in claws)
+                {
+                    Add(f + c - new Vector2(0.03f + OutlineWidth, 0.022f + OutlineWidth));
+                    Add(f + c + new Vector2(0.03f + OutlineWidth, 0.022f + OutlineWidth));
+                }
+            }
+        }
         foreach (var list in new[] { back, merged, front })
         {
             foreach (var part in list)
             {
-                var grow = part.thickness;
-                if (part.kind == CreaturePartKind.Ellipse)
+                // A moving part counts at both ends of its swing (at rest speed).
+                foreach (var m in SwingOf(part))
                 {
-                    Add(part.center - new Vector2(part.rx + grow, part.ry + grow));
-                    Add(part.center + new Vector2(part.rx + grow, part.ry + grow));
-                }
-                else
-                {
-                    foreach (var p in part.outline ?? part.points!) Add(p);
+                    var grow = part.thickness;
+                    if (part.kind == CreaturePartKind.Ellipse)
+                    {
+                        var r = new Vector2(part.rx + grow, part.ry + grow);
+                        foreach (var corner in new[] { -r, r, new Vector2(-r.X, r.Y), new Vector2(r.X, -r.Y) })
+                            Add(Vector2.Transform(part.center + corner, m));
+                    }
+                    else
+                    {
+                        var width = part.kind == CreaturePartKind.Polyline ? part.rx * 0.5f + grow : 0f;
+                        foreach (var p in part.outline ?? part.points!)
+                        {
+                            var q = Vector2.Transform(p, m);
+                            Add(q - new Vector2(width));
+                            Add(q + new Vector2(width));
+                        }
+                    }
                 }
             }
         }
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static Matrix3x2[] SwingOf(in CreaturePart part)
+    {
+        var rad = part.amount * MathF.PI / 180f;
+        return part.motion switch
+        {
+            PartMotion.Wag or PartMotion.Flap => new[] { Matrix3x2.CreateRotation(-rad, part.pivot), Matrix3x2.CreateRotation(rad, part.pivot) },
+            PartMotion.Flicker => new[] { Matrix3x2.CreateScale(1f + 0.3f * part.amount, 1f - part.amount, part.pivot), Matrix3x2.CreateScale(1f - 0.3f * part.amount, 1f + part.amount, part.pivot) },
+            PartMotion.Bob => new[] { Matrix3x2.CreateTranslation(0f, -part.amount), Matrix3x2.CreateTranslation(0f, part.amount) },
+            _ => new[] { Matrix3x2.Identity },
+        };
     }
 
     // ---- eyes --------------------------------------------------------------------------------

@@ -22,6 +22,7 @@ public static class OverlayRig
     private static readonly Color Sky = Color.Hex("#6FD6FF");
     private static readonly Color Gold = Color.Hex("#FFC93C");
     private static readonly Color GoldDark = Color.Hex("#E0A100");
+    private static readonly Color MaxInk = Color.Hex("#B35A00");
     private static readonly Color Orange = Color.Hex("#FF9F43");
     private static readonly Color Bubble = Color.Hex("#8FE8FF");
     private static readonly Color BubbleRim = Color.Hex("#3FB8F0");
@@ -170,7 +171,7 @@ public static class OverlayRig
         canvas.FillPolygon(StarOutline, GoldDark);
         canvas.FillPolygon(StarShape, Gold);
         canvas.Transform = Matrix3x2.CreateTranslation(0f, 1.06f + bob) * saved;
-        canvas.DrawText("MAX", Vector2.Zero, 0.12f, Color.White, TextAlign.Center, 0.025f, Color.Hex("#B35A00"));
+        canvas.DrawText("MAX", Vector2.Zero, 0.12f, Color.White, TextAlign.Center, 0.025f, MaxInk);
         canvas.Transform = saved;
         for (var i = 0; i < 4; i++)
         {
