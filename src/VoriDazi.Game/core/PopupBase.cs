@@ -5,8 +5,8 @@ namespace VoriDazi.Game;
 /// <summary>
 /// Base of every modal popup. The component stays active for the life of its scene, listening on
 /// the bus for its show and hide keys, while its visual root <see cref="parent"/> is switched on
-/// and off. The root's first child is normally a dimmed full-screen backdrop that takes the
-/// touches meant for what lies behind. Subclasses register their <see cref="Show"/> (and
+/// and off. Unless told otherwise, the root's first child is a dimmed backdrop over the whole
+/// screen that takes the touches meant for what lies behind. Subclasses register their <see cref="Show"/> (and
 /// <see cref="Hide"/>) in their creation step, stop listening in their disable step, and call the
 /// base versions of the steps they override.
 /// </summary>
@@ -36,9 +36,37 @@ public abstract class PopupBase : Component
     /// <summary>True while <see cref="parent"/> is shown.</summary>
     public bool isShown => parent is not null && parent.activeInHierarchy;
 
+    /// <summary>Whether the popup lays a dimmed backdrop over everything behind it (taking its touches).</summary>
+    public bool dimBackdrop = true;
+
+    /// <summary>The backdrop's colour: a dusky veil.</summary>
+    public Color backdropColor = new(0.12f, 0.05f, 0.18f, 0.66f);
+
+    /// <summary>The backdrop under the popup's content (made at creation when missing).</summary>
+    public Image? backdrop;
+
     protected override void OnEnable() { }
 
-    protected override void Awake() { }
+    protected override void Awake()
+    {
+        if (dimBackdrop && backdrop is null && parent is not null) backdrop = CreateBackdrop(parent.transform, backdropColor);
+    }
+
+    /// <summary>
+    /// A veil far larger than the frame, centred on the popup's root and drawn first under it, so
+    /// it covers the whole screen wherever the root sits and catches every touch meant for what lies behind.
+    /// </summary>
+    public static Image CreateBackdrop(Transform root, Color color)
+    {
+        var go = GameObject.CreateUI("backdrop", root);
+        go.rectTransform.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero,
+            new System.Numerics.Vector2(RectTransform.RootRect.width * 4f, RectTransform.RootRect.height * 4f));
+        go.transform.SetAsFirstSibling();
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = true;
+        return image;
+    }
 
     protected override void Start() { }
 
