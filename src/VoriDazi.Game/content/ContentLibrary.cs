@@ -6,5 +6,7 @@ public static class ContentLibrary
     public static void Register(ResourceRegistry registry)
     {
         SoundLibrary.Register(registry);
+        SpriteArt.Register(registry);
+        MonsterRigArt.Register(registry);
     }
 }

@@ -10,6 +10,10 @@ public static class MenuPetSceneBuilder
 {
     public const string SceneName = nameof(Game.SceneName.MenuPet);
 
+    /// <summary>A plain warm wall, for a start-up without the art library (some tests).</summary>
+    private static readonly Sprite RoomFallback = new("MenuPet/RoomFallback", 1080, 1920,
+        c => c.FillGradientRect(new Rect(0, 0, 1080, 1920), Color.Hex("#FFE6D2"), Color.Hex("#FFC7A8")));
+
     public static void Build(Scene scene)
     {
         ScreenKit.MainCamera(Color.Hex("#FFD3B8"));
@@ -18,7 +22,7 @@ public static class MenuPetSceneBuilder
         ui.canvas = canvas;
         var root = canvas.transform;
 
-        ScreenKit.FullPicture(root, "background", HomeRoomArt.Room);
+        ScreenKit.FullPicture(root, "background", Resources.Load<Sprite>(SpritePaths.Room("Home")) ?? RoomFallback);
 
         var pet = ScreenKit.PetRig();
         if (pet is not null)
