@@ -27,7 +27,7 @@ public class EffectRigTests
     [Theory]
     [InlineData("0")]
     [InlineData("1")]
-    public void TheCoinTurnsEdgeOnAtAQuarterSpinAndShowsItsFaceAtAHalf(string skin)
+    public void TheCoinFlipsEdgeOnBetweenItsFaceAndItsBack(string skin)
     {
         float Width(float turn)
         {
@@ -36,10 +36,12 @@ public class EffectRigTests
         }
         // Measure the coin itself, not its shadow: the shadow is wider than an edge-on coin but narrower than its face.
         var face = Width(0f);
-        var edge = Width(0.25f);
         var back = Width(0.5f);
-        Assert.True(edge < face * 0.85f, $"edge-on {edge:0.00} vs face {face:0.00}");
+        var narrowest = Enumerable.Range(1, 49).Min(i => Width(i / 100f));
+        Assert.True(narrowest < face * 0.85f, $"edge-on {narrowest:0.00} vs face {face:0.00}");
         Assert.InRange(back, face * 0.85f, face * 1.15f);
+        // The face lingers: a quarter of the way round the coin still mostly faces the viewer.
+        Assert.True(Width(0.25f) > narrowest * 1.1f, "the face does not linger");
     }
 
     [Fact]

@@ -88,8 +88,8 @@ public static class LogoRig
         if (hop > 0.01f)
         {
             // A little Puff peeking out from behind the first letter.
-            canvas.Transform = Matrix3x2.CreateScale(-0.5f * hop, 0.5f * hop) * Matrix3x2.CreateRotation(0.35f) *
-                               Matrix3x2.CreateTranslation(-total * 0.5f - 0.12f, 0.55f + bob * 0.5f) * scaled;
+            canvas.Transform = Matrix3x2.CreateScale(-0.55f * hop, 0.55f * hop) * Matrix3x2.CreateRotation(0.45f) *
+                               Matrix3x2.CreateTranslation(-total * 0.5f - 0.1f, 0.46f + bob * 0.5f) * scaled;
             CreaturePainter.Draw(canvas, CreatureLooks.Get(3), pose, clock + 1.3f);
             canvas.Transform = scaled;
         }
@@ -118,7 +118,7 @@ public static class LogoRig
         // The Sprout perched on the right end of the title, popping up last.
         if (hop > 0.01f)
         {
-            canvas.Transform = Matrix3x2.CreateScale(0.62f * hop) * Matrix3x2.CreateTranslation(total * 0.5f - 0.05f, 0.72f + bob) * scaled;
+            canvas.Transform = Matrix3x2.CreateScale(0.62f * hop) * Matrix3x2.CreateTranslation(total * 0.5f - 0.2f, 0.66f + bob) * scaled;
             CreaturePainter.Draw(canvas, CreatureLooks.Get(1), pose, clock);
             canvas.Transform = scaled;
         }

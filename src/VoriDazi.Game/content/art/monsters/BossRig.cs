@@ -19,9 +19,12 @@ public static class BossRig
     private static readonly Color Deep = Color.Hex("#B0124B");
     private static readonly Color Hot = Color.Hex("#FF4D2E");
     private static readonly Color Ember = Color.Hex("#FFC93C");
-    private static readonly Color Ray = Color.Hex("#FFF3B0");
+    private static readonly Color Ray = Color.Hex("#FFE38A");
     private static readonly Vector2[] Flame = ShapeMath.Horn(Vector2.Zero, new Vector2(0f, 1f), 0.55f, 0.18f, 8);
     private static readonly Vector2[] RayShape = { new(-0.07f, 0.42f), new(0.07f, 0.42f), new(0.018f, 1f), new(-0.018f, 1f) };
+
+    /// <summary>Opacity of the rays that stay after the flash.</summary>
+    private const float SettledRays = 0.42f;
 
     private static RigData? _data;
 
@@ -60,7 +63,7 @@ public static class BossRig
                 PaintFlash(canvas, Math.Clamp(time / duration, 0f, 1f), clock);
                 break;
             case Glow:
-                PaintRays(canvas, clock, 0.3f, 1f);
+                PaintRays(canvas, clock, SettledRays, 1f);
                 break;
         }
     }
@@ -116,7 +119,7 @@ public static class BossRig
     private static void PaintFlash(IVectorCanvas canvas, float p, float clock)
     {
         // Steady rays fade in under the burst and stay.
-        PaintRays(canvas, clock, 0.3f * Sparkle.Smooth(p / 0.6f), 0.6f + 0.4f * Sparkle.BackOut(p / 0.5f));
+        PaintRays(canvas, clock, SettledRays * Sparkle.Smooth(p / 0.6f), 0.6f + 0.4f * Sparkle.BackOut(p / 0.5f));
 
         var burst = Sparkle.Smooth(p / 0.18f) * (1f - Sparkle.Smooth((p - 0.2f) / 0.5f));
         if (burst > 0.001f)

@@ -4,7 +4,8 @@ namespace VoriDazi.Game;
 
 /// <summary>
 /// The level-bonus coin: one animation, "animation" (loops, 1 s), a full spin around the vertical
-/// axis with its edge showing as it turns and a glint as it faces the viewer. Four skins, one per
+/// axis — the face lingers, then the coin flips quickly round — with its edge showing as it
+/// turns and a glint as it faces the viewer. Four skins, one per
 /// coin template id, worth more the higher the id: "0" a small gold star coin, "1" a gold coin
 /// with a crown, "2" a stack of three coins with the top one spinning, "3" a big coin set with a
 /// ruby and ringed with sparkles. Rig units: origin at the coin's middle, a coin about 0.6 across.
@@ -46,8 +47,10 @@ public static class CoinRig
     private static void Paint(IVectorCanvas canvas, RigPose pose)
     {
         var track = pose.main;
-        // A coin that is not spinning shows its face.
-        var angle = track.isEmpty ? 0f : MathF.Tau * track.time / track.duration;
+        // The face lingers towards the viewer and the coin flips quickly through its back; a coin
+        // that is not spinning shows its face.
+        var p = track.isEmpty ? 0f : track.time / track.duration;
+        var angle = MathF.Tau * p - 0.8f * MathF.Sin(MathF.Tau * p);
         var skin = pose.skinName;
         var bob = 0.03f * MathF.Sin(pose.time * 2.4f);
         switch (skin)

@@ -18,14 +18,14 @@ internal sealed class CreatureFeatureBuilder
 
     private readonly CreatureGeometry _g;
     private readonly CreatureLook _look;
-    private readonly BodySpec _s;
+    private readonly BodyProfile _s;
     private readonly float _grow;
 
     public CreatureFeatureBuilder(CreatureGeometry geometry)
     {
         _g = geometry;
         _look = geometry.look;
-        _s = geometry.spec;
+        _s = geometry.profile;
         _grow = 0.8f + 0.55f * _look.menace;
     }
 

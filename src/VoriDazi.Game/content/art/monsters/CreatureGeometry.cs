@@ -16,7 +16,7 @@ internal sealed class CreatureGeometry
     public const float Ground = -0.5f;
 
     public readonly CreatureLook look;
-    public readonly BodySpec spec;
+    public readonly BodyProfile profile;
     public readonly Vector2[] body, bodyOutline, bodyLit;
     public readonly CreaturePart[] back, merged, front, face;
     public readonly Vector2 bellyCenter;
@@ -49,25 +49,25 @@ internal sealed class CreatureGeometry
         hasFeet = look.feet != CreatureFeet.None;
         hasClaws = look.feet == CreatureFeet.Claws;
         var bottom = hasFeet ? -0.40f : look.shape == CreatureShape.Ghost ? -0.46f : -0.49f;
-        spec = BodySpec.For(look.shape, bottom);
+        profile = BodyProfile.For(look.shape, bottom);
 
-        body = spec.Outline(44, look.shape == CreatureShape.Ghost);
+        body = profile.Outline(44, look.shape == CreatureShape.Ghost);
         bodyOutline = ShapeMath.Inflate(body, OutlineWidth);
-        var litPivot = new Vector2(-0.3f * spec.rx, spec.cy + 0.45f * spec.ry);
+        var litPivot = new Vector2(-0.3f * profile.rx, profile.cy + 0.45f * profile.ry);
         bodyLit = ShapeMath.Transform(body,
             Matrix3x2.CreateTranslation(-litPivot) * Matrix3x2.CreateScale(0.9f, 0.91f) * Matrix3x2.CreateTranslation(litPivot));
-        headTop = spec.At(90f).Y;
+        headTop = profile.At(90f).Y;
 
-        bellyCenter = new Vector2(-0.12f * spec.rx, spec.cy - 0.42f * spec.ry);
-        bellyRx = 0.58f * spec.rx;
-        bellyRy = 0.42f * spec.ry;
-        gloss = ShapeMath.Ellipse(new Vector2(-0.48f * spec.rx, spec.cy + 0.58f * spec.ry), 0.13f, 0.065f, 16, 35f);
+        bellyCenter = new Vector2(-0.12f * profile.rx, profile.cy - 0.42f * profile.ry);
+        bellyRx = 0.58f * profile.rx;
+        bellyRy = 0.42f * profile.ry;
+        gloss = ShapeMath.Ellipse(new Vector2(-0.48f * profile.rx, profile.cy + 0.58f * profile.ry), 0.13f, 0.065f, 16, 35f);
 
         // Feet: the near one (left, facing side) a little forward.
         footRx = 0.13f;
         footRy = 0.07f;
-        footNear = new Vector2(-0.22f * spec.rx / 0.5f, Ground + footRy);
-        footFar = new Vector2(0.2f * spec.rx / 0.5f, Ground + footRy);
+        footNear = new Vector2(-0.22f * profile.rx / 0.5f, Ground + footRy);
+        footFar = new Vector2(0.2f * profile.rx / 0.5f, Ground + footRy);
         // Three white claws along the front of each foot.
         claws = new Vector2[3];
         for (var i = 0; i < 3; i++)
@@ -77,8 +77,8 @@ internal sealed class CreatureGeometry
         }
 
         // Face.
-        var eyeScale = Math.Clamp(spec.rx / 0.5f, 0.86f, 1.08f);
-        faceCenter = new Vector2(-0.36f * spec.rx, spec.cy + 0.1f * spec.ry + (look.shape == CreatureShape.Drop ? -0.04f : 0f));
+        var eyeScale = Math.Clamp(profile.rx / 0.5f, 0.86f, 1.08f);
+        faceCenter = new Vector2(-0.36f * profile.rx, profile.cy + 0.1f * profile.ry + (look.shape == CreatureShape.Drop ? -0.04f : 0f));
         if (look.Has(CreatureFeature.Snout)) faceCenter += new Vector2(0.06f, 0.06f);
         eyes = MakeEyes(look, eyeScale);
         mouthScale = eyeScale;
@@ -86,9 +86,9 @@ internal sealed class CreatureGeometry
         snoutNostrils = Array.Empty<Vector2>();
         if (look.Has(CreatureFeature.Snout))
         {
-            mouthCenter = new Vector2(-spec.rx * 0.78f, spec.cy - 0.2f * spec.ry);
+            mouthCenter = new Vector2(-profile.rx * 0.78f, profile.cy - 0.2f * profile.ry);
             mouthScale = eyeScale * 1.15f;
-            snoutNostrils = new[] { new Vector2(-spec.rx * 1.17f, spec.cy + 0.12f * spec.ry), new Vector2(-spec.rx * 1.04f, spec.cy + 0.15f * spec.ry) };
+            snoutNostrils = new[] { new Vector2(-profile.rx * 1.17f, profile.cy + 0.12f * profile.ry), new Vector2(-profile.rx * 1.04f, profile.cy + 0.15f * profile.ry) };
         }
         (mouthShape, teethTop, teethBottom) = MakeMouth(look.mouth);
         openMouth = ShapeMath.Ellipse(new Vector2(0f, -0.035f), 0.13f, 0.11f, 20);
@@ -120,7 +120,7 @@ internal sealed class CreatureGeometry
         }
         foreach (var p in bodyOutline) Add(p);
         // The shadow on the ground and the feet.
-        var shadow = new Vector2(0.42f * spec.rx / 0.5f, 0.07f);
+        var shadow = new Vector2(0.42f * profile.rx / 0.5f, 0.07f);
         Add(new Vector2(-shadow.X, Ground + 0.01f - shadow.Y));
         Add(new Vector2(shadow.X, Ground + 0.01f + shadow.Y));
         if (hasFeet)

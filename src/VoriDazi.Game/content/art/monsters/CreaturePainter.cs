@@ -61,7 +61,7 @@ public sealed class CreaturePainter : IRigPainter
         var saved = canvas.Transform;
 
         var lift = Math.Clamp(m.offset.Y * 2.5f, 0f, 0.45f);
-        canvas.FillEllipse(new Vector2(m.offset.X * 0.7f, Ground + 0.01f), 0.42f * g.spec.rx / 0.5f * m.squash.X * (1f - lift), 0.07f * (1f - lift * 0.5f), ShadowColor);
+        canvas.FillEllipse(new Vector2(m.offset.X * 0.7f, Ground + 0.01f), 0.42f * g.profile.rx / 0.5f * m.squash.X * (1f - lift), 0.07f * (1f - lift * 0.5f), ShadowColor);
 
         var bodyM = Matrix3x2.CreateTranslation(0f, -Ground) * Matrix3x2.CreateScale(m.squash) *
                     Matrix3x2.CreateRotation(m.lean * (MathF.PI / 180f)) *

@@ -6,11 +6,11 @@ namespace VoriDazi.Game;
 /// The numbers behind a body silhouette: half-width and half-height, how square it is, how much
 /// wider it is at the bottom than the top, how far it rises into a tip, and where its middle sits.
 /// </summary>
-internal readonly struct BodySpec
+internal readonly struct BodyProfile
 {
     public readonly float rx, ry, squareness, taper, tip, cy;
 
-    public BodySpec(float rx, float ry, float squareness, float taper, float tip, float bottom)
+    public BodyProfile(float rx, float ry, float squareness, float taper, float tip, float bottom)
     {
         this.rx = rx;
         this.ry = ry;
@@ -22,15 +22,15 @@ internal readonly struct BodySpec
 
     public float bottom => cy - ry;
 
-    public static BodySpec For(CreatureShape shape, float bottom) => shape switch
+    public static BodyProfile For(CreatureShape shape, float bottom) => shape switch
     {
-        CreatureShape.Tall => new BodySpec(0.41f, 0.53f, 2.25f, 0.10f, 0f, bottom),
-        CreatureShape.Wide => new BodySpec(0.60f, 0.38f, 2.35f, 0.05f, 0f, bottom),
-        CreatureShape.Pear => new BodySpec(0.49f, 0.47f, 2.1f, 0.24f, 0f, bottom),
-        CreatureShape.Blocky => new BodySpec(0.50f, 0.45f, 3.4f, 0.05f, 0f, bottom),
-        CreatureShape.Drop => new BodySpec(0.51f, 0.42f, 2.1f, 0f, 1f, bottom),
-        CreatureShape.Ghost => new BodySpec(0.45f, 0.50f, 2.2f, 0f, 0f, bottom),
-        _ => new BodySpec(0.50f, 0.44f, 2.2f, 0.06f, 0f, bottom),
+        CreatureShape.Tall => new BodyProfile(0.41f, 0.53f, 2.25f, 0.10f, 0f, bottom),
+        CreatureShape.Wide => new BodyProfile(0.60f, 0.38f, 2.35f, 0.05f, 0f, bottom),
+        CreatureShape.Pear => new BodyProfile(0.49f, 0.47f, 2.1f, 0.24f, 0f, bottom),
+        CreatureShape.Blocky => new BodyProfile(0.50f, 0.45f, 3.4f, 0.05f, 0f, bottom),
+        CreatureShape.Drop => new BodyProfile(0.51f, 0.42f, 2.1f, 0f, 1f, bottom),
+        CreatureShape.Ghost => new BodyProfile(0.45f, 0.50f, 2.2f, 0f, 0f, bottom),
+        _ => new BodyProfile(0.50f, 0.44f, 2.2f, 0.06f, 0f, bottom),
     };
 
     /// <summary>The point of the outline at parameter angle <paramref name="degrees"/> (0: right side, 90: top, 180: left side).</summary>
