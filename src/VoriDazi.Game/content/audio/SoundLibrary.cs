@@ -65,11 +65,12 @@ public static class SoundLibrary
     /// start early). With <paramref name="useCache"/> the clips are kept and ones already made are
     /// reused; without it every clip is made afresh and nothing is kept (for measuring).
     /// </summary>
-    public static IReadOnlyList<SynthesizedSound> SynthesizeAll(bool useCache = true)
+    public static IReadOnlyList<SynthesizedSound> SynthesizeAll(bool useCache = true, int maxThreads = -1)
     {
         var results = new SynthesizedSound[Entries.Length];
         var order = Enumerable.Range(0, Entries.Length).OrderByDescending(i => CostRank(Entries[i])).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options, i =>
         {
             var start = Stopwatch.GetTimestamp();
             var clip = useCache ? Cache[i].Value : Entries[i].Synthesize();
@@ -82,11 +83,18 @@ public static class SoundLibrary
     /// Starts making every clip on worker threads and returns at once; loads that come before a clip
     /// is ready wait for just that clip. Calling it again returns the same task.
     /// </summary>
+    /// <summary>
+    /// The start-up preparation runs one clip at a time: it still ends well within the loading
+    /// screen, and it keeps the memory of the synthesis buffers to one clip's worth instead of one
+    /// per core.
+    /// </summary>
+    private const int BackgroundThreads = 1;
+
     public static Task PrepareInBackground()
     {
         lock (BackgroundLock)
         {
-            return _background ??= Task.Run(() => SynthesizeAll(useCache: true));
+            return _background ??= Task.Run(() => SynthesizeAll(useCache: true, maxThreads: BackgroundThreads));
         }
     }
 
