@@ -35,7 +35,7 @@ internal static class FoodArtSnacksAndDrinks
         for (var i = 0; i < 7; i++)
         {
             var x = 40 + i * 13f;
-            var h = 60 + (i * 37 % 5) * 9;
+            var h = 52 + (i * 37 % 5) * 9;
             var tilt = (i - 3) * 3f;
             using (ArtKit.Rotate(c, V(x, 70), tilt))
             {

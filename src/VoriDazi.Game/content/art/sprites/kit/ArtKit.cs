@@ -24,7 +24,7 @@ public static class ArtKit
     {
         for (var i = 0; i < 4; i++)
         {
-            var k = 1f + i * 0.12f;
+            var k = 1f + i * 0.08f;
             c.FillEllipse(center, rx * k, ry * k, ShadowColor.WithAlpha(strength * (0.45f - i * 0.1f)));
         }
     }
@@ -34,7 +34,7 @@ public static class ArtKit
     {
         for (var i = 0; i < 4; i++)
         {
-            var g = i * 4f;
+            var g = i * 3f;
             c.FillRoundedRect(new Rect(r.x - g, r.y - drop - g, r.width + 2 * g, r.height + 2 * g), radius + g,
                 ShadowColor.WithAlpha(strength * (0.5f - i * 0.11f)));
         }

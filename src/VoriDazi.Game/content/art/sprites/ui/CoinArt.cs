@@ -35,7 +35,7 @@ public static class CoinArt
 
     public static void Stack(IVectorCanvas c)
     {
-        ArtKit.ShadowEllipse(c, new Vector2(80, 14), 66, 10);
+        ArtKit.ShadowEllipse(c, new Vector2(80, 14), 60, 10);
         // Edge-on coins piled up.
         for (var i = 0; i < 4; i++)
         {

@@ -177,9 +177,11 @@ public static class PopupArt
                 c.FillCircle(new Vector2(176, 176), 14, CoinArt.Gold.WithAlpha(0.45f));
                 c.FillCircle(new Vector2(174, 50), 10, CoinArt.Gold.WithAlpha(0.35f));
                 break;
-            case 3: // ads: diagonal film stripes
-                for (var i = 0; i < 6; i++)
+            case 3: // ads: diagonal film stripes, kept inside the card
+                c.PushClip(new Rect(r.x + 14, r.y + 24, r.width - 28, r.height - 48));
+                for (var i = -1; i < 6; i++)
                     c.Line(new Vector2(20 + i * 40, 24), new Vector2(60 + i * 40, 200), 10, soft);
+                c.PopClip();
                 break;
         }
         c.FillRoundedRect(new Rect(r.x + 22, r.yMax - 30, r.width - 44, 12), 6, new Color(1, 1, 1, 0.6f));
@@ -315,7 +317,7 @@ public static class PopupArt
     /// <summary>The food tray of the kitchen: a round plate on a wooden tray.</summary>
     public static void FoodTray(IVectorCanvas c)
     {
-        ArtKit.ShadowEllipse(c, new Vector2(180, 30), 160, 22);
+        ArtKit.ShadowEllipse(c, new Vector2(180, 30), 140, 20);
         c.FillRoundedRect(new Rect(20, 24, 320, 86), 40, Color.Hex("#8B5A2B"));
         c.FillRoundedRect(new Rect(26, 36, 308, 70), 34, Color.Hex("#C98B4E"));
         c.FillRoundedRect(new Rect(44, 80, 272, 14), 7, Color.Hex("#E0A868"));
