@@ -36,15 +36,29 @@ public static class GameplaySceneBuilder
         hint.SetActive(false);
         tutorial.tutorial = hint;
 
+        // The player's creature, ready to be dragged about.
         var creature = new GameObject("creature");
         creature.transform.localPosition = new Vector2(0f, -1.5f);
-        creature.transform.localScale = new Vector2(1f / FieldArt.PixelsPerUnit, 1f / FieldArt.PixelsPerUnit);
         var rig = creature.AddComponent<RigAnimator>();
-        rig.data = LoadingWalkerRig.Data;
         rig.sortingOrder = 10;
-        rig.state.SetSkin("blue");
-        rig.state.SetAnimation(0, LoadingWalkerRig.Idle, true);
         var walker = creature.AddComponent<PlaceholderCreature>();
+        var arcade = ScreenKit.CreatureRig();
+        if (arcade is not null)
+        {
+            creature.transform.localScale = new Vector2(1.3f, 1.3f);
+            rig.data = arcade;
+            rig.state.SetSkin("lv1");
+            walker.facesLeft = true;
+            walker.idleAnimation = "idle";
+            walker.walkAnimation = "run";
+        }
+        else
+        {
+            creature.transform.localScale = new Vector2(1f / FieldArt.PixelsPerUnit, 1f / FieldArt.PixelsPerUnit);
+            rig.data = LoadingWalkerRig.Data;
+            rig.state.SetSkin("blue");
+        }
+        rig.state.SetAnimation(0, walker.idleAnimation, true);
         walker.rig = rig;
         walker.view = camera;
         walker.hint = hint;

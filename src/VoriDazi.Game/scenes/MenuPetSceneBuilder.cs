@@ -37,12 +37,6 @@ public static class MenuPetSceneBuilder
             resident.rectTransform.pivot = new Vector2(0.5f, 0f);
         }
 
-        var ribbon = ScreenKit.Picture(root, "roomRibbon", TitleRibbonArt.Pink, new Vector2(0.5f, 1f), new Vector2(0, -250),
-            new Vector2(TitleRibbonArt.Width, TitleRibbonArt.Height));
-        ScreenKit.Text(ribbon.transform, "txtRoom", "Home", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(340, 90), 70f,
-            Color.White, Color.Hex("#B23A5A"), 7f);
-        ribbon.gameObject.AddComponent<IdleBob>().bobPixels = 4f;
-
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(0f, 1f), new Vector2(210, -96));
         ui.settingButton = ScreenKit.Button(root, "settingButton", ScreenButtonArt.Settings, new Vector2(1f, 1f), new Vector2(-110, -104),
             new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));

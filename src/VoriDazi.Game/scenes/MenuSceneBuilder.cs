@@ -24,9 +24,19 @@ public static class MenuSceneBuilder
         // Creatures on the stage: the run's heroes, until the arcade's own art takes their place.
         var cast = GameObject.CreateUI("cast", root);
         cast.rectTransform.Stretch();
-        AddCreature(cast.transform, "creatureLeft", new Vector2(-300, 990), 0.95f, "green", 0.3f, flip: false);
-        AddCreature(cast.transform, "creatureMiddle", new Vector2(0, 1020), 1.25f, "blue", 0f, flip: false, happy: true);
-        AddCreature(cast.transform, "creatureRight", new Vector2(300, 990), 0.95f, "purple", 1.1f, flip: true);
+        var creatures = ScreenKit.CreatureRig();
+        if (creatures is not null)
+        {
+            AddArcadeCreature(cast.transform, creatures, "creatureLeft", new Vector2(-300, 985), 150f, "lv3", 0.3f, faceRight: true);
+            AddArcadeCreature(cast.transform, creatures, "creatureMiddle", new Vector2(0, 1015), 190f, "lv1", 0f, faceRight: true);
+            AddArcadeCreature(cast.transform, creatures, "creatureRight", new Vector2(300, 985), 150f, "lv6", 0.9f, faceRight: false);
+        }
+        else
+        {
+            AddCreature(cast.transform, "creatureLeft", new Vector2(-300, 990), 0.95f, "green", 0.3f, flip: false);
+            AddCreature(cast.transform, "creatureMiddle", new Vector2(0, 1020), 1.25f, "blue", 0f, flip: false, happy: true);
+            AddCreature(cast.transform, "creatureRight", new Vector2(300, 990), 0.95f, "purple", 1.1f, flip: true);
+        }
 
         var logo = ScreenKit.Rig(root, "logo", ScreenKit.LogoRig(), new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1020, 330),
             LoadingSceneBuilder.FitWidth(ScreenKit.LogoRig(), 1000f), MenuUI.LogoIntro);
@@ -45,6 +55,16 @@ public static class MenuSceneBuilder
             "PLAY", ScreenButtonArt.GreenEdge, 88f);
         ui.btnRanking = ScreenKit.Button(root, "btnRanking", ScreenButtonArt.RankingPurple, new Vector2(0.5f, 0f), new Vector2(0, 385),
             size * 0.86f, "RANKING", ScreenButtonArt.PurpleEdge, 64f);
+    }
+
+    /// <summary>One of the arcade's creatures standing on the stage (the rig faces left; its ground is half a unit below its origin).</summary>
+    private static void AddArcadeCreature(Transform parent, RigData data, string name, Vector2 foot, float pixelsPerUnit, string skin,
+        float phase, bool faceRight)
+    {
+        var rig = ScreenKit.Rig(parent, name, data, new Vector2(0.5f, 0f), foot, new Vector2(300, 300), pixelsPerUnit, "idle", skin);
+        rig.rigOffset = new Vector2(0f, 0.5f * pixelsPerUnit);
+        rig.flipX = faceRight;
+        rig.state.Update(phase);
     }
 
     private static void AddCreature(Transform parent, string name, Vector2 foot, float scale, string skin, float phase, bool flip,

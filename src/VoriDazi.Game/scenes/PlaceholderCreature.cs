@@ -15,6 +15,12 @@ public sealed class PlaceholderCreature : Component
     public Camera? view;
     public GameObject? hint;
 
+    /// <summary>The rig looks left when not mirrored (else right).</summary>
+    public bool facesLeft;
+
+    public string idleAnimation = LoadingWalkerRig.Idle;
+    public string walkAnimation = LoadingWalkerRig.Walk;
+
     private bool _dragging;
 
     protected override void Update()
@@ -37,11 +43,11 @@ public sealed class PlaceholderCreature : Component
             {
                 moving = true;
                 transform.localPosition = to.Length() <= step ? target : here + Vector2.Normalize(to) * step;
-                if (MathF.Abs(to.X) > 0.05f) rig.flipX = to.X < 0f;
+                if (MathF.Abs(to.X) > 0.05f) rig.flipX = facesLeft ? to.X > 0f : to.X < 0f;
             }
         }
 
-        var wanted = moving ? LoadingWalkerRig.Walk : LoadingWalkerRig.Idle;
+        var wanted = moving ? walkAnimation : idleAnimation;
         if (rig.state.CurrentAnimationName() != wanted) rig.state.SetAnimation(0, wanted, true);
     }
 }

@@ -130,6 +130,9 @@ public static class ScreenKit
     /// <summary>The pet's rig from the art library, when it is there.</summary>
     public static RigData? PetRig() => Resources.Load<RigData>("Rigs/Pet");
 
+    /// <summary>The arcade creatures' rig from the art library, when it is there (skins "lv1" … "lv22", facing left, ground at −0.5).</summary>
+    public static RigData? CreatureRig() => Resources.Load<RigData>("Rigs/Creature");
+
     /// <summary>The logo's rig from the art library, else the drawn title.</summary>
     public static RigData LogoRig() => Resources.Load<RigData>("Rigs/Logo") ?? LogoFallbackRig.Data;
 
