@@ -93,6 +93,31 @@ public class GalleryLayoutTests
         Assert.Equal(["UI/Broken"], failed);
     }
 
+    [Fact]
+    public void FullScreenPicturesGetASheetEachAndLongStripsAWholeRow()
+    {
+        var sprites = new List<(string, Sprite)>
+        {
+            ("UI/icon", GalleryFixtures.Disc("UI/icon", 0)),
+            ("Rooms/A", GalleryFixtures.Disc("Rooms/A", 1, 1080, 1920)),
+            ("Rooms/B", GalleryFixtures.Disc("Rooms/B", 2, 1080, 1920)),
+            ("UI/Rows/one", GalleryFixtures.Disc("UI/Rows/one", 3, 1000, 117)),
+            ("UI/Rows/two", GalleryFixtures.Disc("UI/Rows/two", 4, 1000, 117)),
+        };
+        var sheets = GalleryLayout.Build(sprites, []);
+        var roomSheets = sheets.Where(s => s.title.StartsWith("Rooms/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, roomSheets.Count);
+        foreach (var sheet in roomSheets)
+        {
+            var cell = Assert.Single(sheet.cells);
+            Assert.True(cell.box.height > 1600, $"the room is shown only {cell.box.height} tall");
+        }
+        var strips = sheets.SelectMany(s => s.cells).Where(c => c.kind == GalleryCellKind.Sprite && c.label.StartsWith("UI/Rows/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, strips.Count);
+        Assert.All(strips, c => Assert.True(c.box.width > 1000));
+        Assert.NotEqual(strips[0].box.y, strips[1].box.y);
+    }
+
     [Theory]
     [InlineData("gallery.png", 1, "gallery-1.png")]
     [InlineData("out/sheets.png", 12, "out/sheets-12.png")]
