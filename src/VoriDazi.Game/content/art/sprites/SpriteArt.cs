@@ -54,10 +54,10 @@ public static class SpriteArt
             var index = i;
             Add(registry, SpritePaths.Confetti(index), 48, 28, c => EffectArt.Confetti(c, index));
         }
-        Add(registry, SpritePaths.Room("Home"), RoomKit.W, RoomKit.H, HomeRoomArt.Paint);
-        Add(registry, SpritePaths.Room("Kitchen"), RoomKit.W, RoomKit.H, KitchenRoomArt.Paint);
-        Add(registry, SpritePaths.Room("WashRoom"), RoomKit.W, RoomKit.H, WashRoomArt.Paint);
-        Add(registry, SpritePaths.Room("BedRoom"), RoomKit.W, RoomKit.H, BedRoomArt.Paint);
+        Add(registry, SpritePaths.Room(MenuPetState.Home), RoomKit.W, RoomKit.H, HomeRoomArt.Paint);
+        Add(registry, SpritePaths.Room(MenuPetState.Kitchen), RoomKit.W, RoomKit.H, KitchenRoomArt.Paint);
+        Add(registry, SpritePaths.Room(MenuPetState.WashRoom), RoomKit.W, RoomKit.H, WashRoomArt.Paint);
+        Add(registry, SpritePaths.Room(MenuPetState.BedRoom), RoomKit.W, RoomKit.H, BedRoomArt.Paint);
 
         // The template takes its sprites from the registry, so it shares the cached pictures.
         registry.Register(SpritePaths.KillEffect, () => KillEffectTemplate.Create(

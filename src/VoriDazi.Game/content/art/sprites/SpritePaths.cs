@@ -19,8 +19,9 @@ public static class SpritePaths
     /// <summary>How a wardrobe item is obtained, as it appears in the cell background paths.</summary>
     public static readonly string[] ItemPriceTypes = ["None", "Free", "Coin", "Ads"];
 
-    /// <summary>Boosters that have an icon (None has none), in their stored order.</summary>
-    public static readonly string[] Boosters = ["LifeBooster", "ShieldBooster", "ExpBooster", "Boom", "MaxLevelBooster", "Chest", "Magnet"];
+    /// <summary>Boosters that have an icon: every booster type but None, by name.</summary>
+    public static readonly string[] Boosters =
+        Array.ConvertAll(Array.FindAll(Enum.GetValues<BoosterType>(), b => b != BoosterType.None), b => b.ToString());
 
     /// <summary>Number of creature levels with an avatar (lv_1 … lv_22).</summary>
     public const int AvatarCount = 22;
@@ -33,7 +34,9 @@ public static class SpritePaths
     ];
 
     /// <summary>Rooms of the pet screen, by their stored number.</summary>
-    public static readonly string[] Rooms = ["Home", "Kitchen", "WashRoom", "BedRoom"];
+    public static readonly string[] Rooms = Array.ConvertAll(Enum.GetValues<MenuPetState>(), r => r.ToString());
+
+    public static string Room(MenuPetState room) => RoomFolder + room;
 
     public const string FlagFolder = "Icons/Flag/";
     public const string RoomFolder = "Pets/Room/";
