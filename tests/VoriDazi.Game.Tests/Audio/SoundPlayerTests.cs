@@ -168,13 +168,14 @@ public sealed class SoundPlayerTests : BootedGameTest
         BootPlayers();
         Music.OnPlayMusic(MusicType.M_BACKGROUND_HOMESCENE, 1f, true);
 
-        Music.FadeSoundOff(Music.audioBG!, 1f, 0f, 1f);
+        var source = Music.audioBG!;
+        Music.FadeSoundOff(source, 1f, 0f, 1f);
         Seconds(0.5f);
-        Assert.InRange(Music.audioBG.volume, 0.45f, 0.55f);
-        Assert.True(Music.audioBG.isPlaying);
+        Assert.InRange(source.volume, 0.45f, 0.55f);
+        Assert.True(source.isPlaying);
         Seconds(0.52f);
 
-        Assert.False(Music.audioBG.isPlaying);
+        Assert.False(source.isPlaying);
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class LoadingScreenTests : BootedGameTest
         var label = Find<LoadingUI>().txtLoading!;
         Until(() => Time.unscaledTime >= 1.3f);
         Assert.InRange(label.text.Length, 4, 6);
-        Assert.True(LoadingUI.LoadingText.StartsWith(label.text, StringComparison.Ordinal));
+        Assert.StartsWith(label.text, LoadingUI.LoadingText);
         Until(() => Time.unscaledTime >= 2.45f);
         Assert.InRange(label.text.Length, 9, 10);
         // The screen is still shown (it hands over after at least 2.15 s, then fades for 0.5 s).
