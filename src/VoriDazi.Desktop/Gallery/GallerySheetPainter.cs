@@ -92,8 +92,12 @@ public static class GallerySheetPainter
         }
         Text(canvas, cell.label, new Vector2(cell.box.x + cell.box.width / 2, cell.box.yMax - GalleryLayout.LabelHeight / 2 - 2),
             17, Ink, TextAlign.Center, cell.box.width - 10);
+        // The sprite's size on a small pill in the bottom corner of the picture.
         var size = $"{sprite.width:0}×{sprite.height:0}";
-        Text(canvas, size, new Vector2(picture.xMax - 4, picture.y + 12), 13, SoftInk, TextAlign.Right, picture.width);
+        var tw = canvas.MeasureText(size, 13).X;
+        var pill = new Rect(picture.xMax - tw - 14, picture.yMax - 22, tw + 12, 20);
+        canvas.FillRoundedRect(ToFrame(pill), 10, Card.WithAlpha(0.85f));
+        Text(canvas, size, new Vector2(pill.xMax - 6, pill.y + 10), 13, SoftInk, TextAlign.Right, picture.width);
     }
 
     private static void PaintRigFrame(IVectorCanvas canvas, GalleryCell cell)
