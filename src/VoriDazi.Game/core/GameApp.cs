@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace VoriDazi.Game;
 
 /// <summary>
@@ -11,9 +9,6 @@ public static class GameApp
 {
     public const string BootScene = "Boot";
 
-    /// <summary>The remote value that chooses the home scene (1 the pet home, else the mini-game menu).</summary>
-    public const string RemoteVoriDaziKey = "VoriDazi";
-
     public static GameOptions Options { get; private set; } = new();
 
     public static void Install(GameEngine engine, GameOptions options)
@@ -23,12 +18,16 @@ public static class GameApp
         if (options.seed is { } seed) engine.Random.Seed(seed);
         if (options.vibration is not null) Vibrator.Service = options.vibration;
 
-        ApplyRemoteValues(options);
+        InstallServices(options);
         ContentLibrary.Register(engine.Resources);
         // Clips are synthesised on first use; in a window they are made ahead on other cores.
         if (!options.headless) SoundLibrary.PrepareInBackground();
 
-        engine.Scenes.Register(BootScene, BootSceneBuilder.Build);
+        engine.Scenes.Register(BootScene, scene =>
+        {
+            BootSceneBuilder.Build(scene);
+            AdsBootBuilder.Build(options, Analytics);
+        });
         engine.Scenes.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         engine.Scenes.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         engine.Scenes.Register(MenuPetSceneBuilder.SceneName, MenuPetSceneBuilder.Build);
@@ -38,16 +37,22 @@ public static class GameApp
         engine.Scenes.LoadBoot(BootScene);
     }
 
+    /// <summary>The analytics SDK of this game (the platform's, else one in memory that answers with the command line's remote values).</summary>
+    public static IAnalyticsSdk Analytics { get; private set; } = new MemoryAnalyticsSdk();
+
     /// <summary>
-    /// The home-scene switch given on the command line is stored at once, as the remote fetch
-    /// would store it, so the loading screen reads it. The other remote values are stored by the
-    /// remote configuration when it starts.
+    /// The analytics, ads and consent services. Remote values (the home-scene switch among them)
+    /// reach the preferences only through the remote fetch of the analytics service, about half a
+    /// second after start, well before the loading screen reads them.
     /// </summary>
-    private static void ApplyRemoteValues(GameOptions options)
+    private static void InstallServices(GameOptions options)
     {
-        if (options.remoteValues.TryGetValue(RemoteVoriDaziKey, out var text)
-            && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            Prefs.SetInt(KeyUtils.RemoteVoriDazi, value);
+        Analytics = options.analytics ?? new MemoryAnalyticsSdk(options.remoteValues) { fetchDelaySeconds = 0.5 };
+        AdsReport.Reset();
+        MasterControl.IsShowingRate = false;
+        MasterAdsController.userConsent = true;
+        GameManager.logEvent = CloudServicesManager.LogEvent;
+        GameManager.reportExitGame = Tracking.SendExitGame;
     }
 
     private static void InstallReport()
@@ -63,6 +68,8 @@ public static class GameApp
             .Select(p => p.GetType().Name)
             .ToList();
         GameReport.coins = () => DataPlayer.GetModule<PlayerSaveLoadData>()?.GetCoins();
+        GameReport.ads = AdsReport.Snapshot;
+        GameReport.analytics = () => CloudServicesManager.LoggedEvents;
         GameReport.music = () => MusicManager.instance is { audioBG: { } source } music
             ? new MusicReport(music.currentTrack?.ToString(), source.volume, source.isPlaying, source.mute)
             : null;

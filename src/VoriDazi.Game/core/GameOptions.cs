@@ -32,4 +32,19 @@ public sealed class GameOptions
 
     /// <summary>The platform's link handler; none only records the links.</summary>
     public IUrlOpener? urlOpener { get; init; }
+
+    /// <summary>The analytics / remote-configuration SDK; none keeps events in memory and answers the fetch with <see cref="remoteValues"/>.</summary>
+    public IAnalyticsSdk? analytics { get; init; }
+
+    /// <summary>The ad mediation SDK (banners, interstitials, rewarded videos); none means no ad is ever ready.</summary>
+    public IMediationSdk? mediationAds { get; init; }
+
+    /// <summary>The mobile ads SDK (app-open and native ads, the consent service); none means no such ad.</summary>
+    public IMobileAdsSdk? mobileAds { get; init; }
+
+    /// <summary>The attribution SDK that receives ad revenue; none drops the reports.</summary>
+    public IAttributionSdk? attribution { get; init; }
+
+    /// <summary>Where the additional-consent string is read; none (platforms without one) counts as granted.</summary>
+    public IConsentStringSource? consentString { get; init; }
 }

@@ -9,7 +9,7 @@ namespace VoriDazi.Game;
 /// The first instance wins; a later copy destroys itself. With no network service (offline) the
 /// probe answers false at once and nothing is ever sent.
 /// </summary>
-public sealed class MasterControl : Component
+public sealed partial class MasterControl : Component
 {
     /// <summary>How long a ping or a limited web request may take, in seconds.</summary>
     public const float RequestTimeout = 5f;
@@ -57,6 +57,7 @@ public sealed class MasterControl : Component
             GameObject.DontDestroyOnLoad(gameObject);
             if (hosts.Length == 0) hosts = networkSettings.pingHosts.ToArray();
             if (hosts.Length > 0 && string.IsNullOrEmpty(bestHost)) bestHost = hosts[0];
+            FindAdServices();
             // Routines run once the component is enabled: the search starts with the first frame.
             _searchHosts = true;
         }
@@ -103,6 +104,7 @@ public sealed class MasterControl : Component
         var main = Instance;
         if (main is null || main.isInit) return;
         main.isInit = true;
+        main.StartServices();
     }
 
     /// <summary>Runs the connectivity probe and ignores its answer (it is kept in <see cref="isInternetAvailable"/>).</summary>
