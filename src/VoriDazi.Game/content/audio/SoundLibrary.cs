@@ -65,17 +65,23 @@ public static class SoundLibrary
     /// start early). With <paramref name="useCache"/> the clips are kept and ones already made are
     /// reused; without it every clip is made afresh and nothing is kept (for measuring).
     /// </summary>
-    public static IReadOnlyList<SynthesizedSound> SynthesizeAll(bool useCache = true, int maxThreads = -1)
+    public static IReadOnlyList<SynthesizedSound> SynthesizeAll(bool useCache = true, int maxThreads = -1) =>
+        Synthesize(Enumerable.Range(0, Entries.Length), useCache, maxThreads);
+
+    private static SynthesizedSound[] Synthesize(IEnumerable<int> indices, bool useCache, int maxThreads)
     {
-        var results = new SynthesizedSound[Entries.Length];
-        var order = Enumerable.Range(0, Entries.Length).OrderByDescending(i => CostRank(Entries[i])).ToArray();
+        var order = indices.OrderByDescending(i => CostRank(Entries[i])).ToArray();
+        var results = new SynthesizedSound[order.Length];
+        var slot = new Dictionary<int, int>();
+        for (var k = 0; k < order.Length; k++) slot[order[k]] = k;
         var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options, i =>
         {
             var start = Stopwatch.GetTimestamp();
             var clip = useCache ? Cache[i].Value : Entries[i].Synthesize();
-            results[i] = new SynthesizedSound(Entries[i], clip, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            results[slot[i]] = new SynthesizedSound(Entries[i], clip, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         });
+        Array.Sort(results, (a, b) => Array.IndexOf(Entries, a.Entry).CompareTo(Array.IndexOf(Entries, b.Entry)));
         return results;
     }
 
@@ -94,9 +100,17 @@ public static class SoundLibrary
     {
         lock (BackgroundLock)
         {
-            return _background ??= Task.Run(() => SynthesizeAll(useCache: true, maxThreads: BackgroundThreads));
+            return _background ??= Task.Run(() => Synthesize(
+                Enumerable.Range(0, Entries.Length).Where(i => !IsMadeOnDemand(Entries[i])), useCache: true, BackgroundThreads));
         }
     }
+
+    /// <summary>
+    /// The second music track is played by nothing at start (the home tune is the one track the
+    /// game plays), so it is made when first loaded instead of taking its share of start-up memory.
+    /// </summary>
+    private static bool IsMadeOnDemand(SoundEntry e) =>
+        e.Kind == SoundKind.Music && e.ValueName == nameof(MusicType.M_BACKGROUND_GAMEPLAY);
 
     private static int CostRank(SoundEntry e) => e.Kind == SoundKind.Music ? 2 : e.IsLoop ? 1 : 0;
 
