@@ -109,7 +109,7 @@ public static class SoundLibrary
     /// The second music track is played by nothing at start (the home tune is the one track the
     /// game plays), so it is made when first loaded instead of taking its share of start-up memory.
     /// </summary>
-    private static bool IsMadeOnDemand(SoundEntry e) =>
+    public static bool IsMadeOnDemand(SoundEntry e) =>
         e.Kind == SoundKind.Music && e.ValueName == nameof(MusicType.M_BACKGROUND_GAMEPLAY);
 
     private static int CostRank(SoundEntry e) => e.Kind == SoundKind.Music ? 2 : e.IsLoop ? 1 : 0;
