@@ -163,7 +163,16 @@ public sealed class ScriptRunner
             yield break;
         }
         var end = Engine.Clock.unscaledTime + seconds - 1e-6;
-        while (Engine.Clock.unscaledTime < end) yield return null;
+        while (Engine.Clock.unscaledTime < end)
+        {
+            if (_host.Backgrounded)
+            {
+                // The app went away during the wait (a full-screen ad came up): the rest passes on the clock only.
+                Engine.WallClock.Advance(TimeSpan.FromSeconds(end - Engine.Clock.unscaledTime));
+                yield break;
+            }
+            yield return null;
+        }
     }
 
     private IEnumerable<object?> Tap(float x, float y)

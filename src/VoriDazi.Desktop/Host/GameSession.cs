@@ -1,3 +1,4 @@
+using VoriDazi.Desktop.Ads;
 using VoriDazi.Desktop.Persistence;
 using VoriDazi.Desktop.Platform;
 using System.Diagnostics;
@@ -40,13 +41,25 @@ public sealed class GameSession : IScriptHost, IDisposable
     public IPreferenceStore Store => _store;
     public FrameTimes FrameTimes { get; } = new();
     public bool HasWindow { get; set; }
-    public bool Backgrounded { get; set; }
+
+    /// <summary>The app is away: in the background, or behind a full-screen ad (no game frames run then).</summary>
+    public bool Backgrounded
+    {
+        get => _backgrounded || (Ads?.OverlayUp ?? false);
+        set => _backgrounded = value;
+    }
+
+    private bool _backgrounded;
+
+    /// <summary>The simulated ad network, the analytics log and the attribution stand-in (once the game is installed).</summary>
+    public DesktopAds? Ads { get; private set; }
 
     /// <summary>Set from another thread (Ctrl+C, SIGTERM) to end the loop after the current frame.</summary>
     public volatile bool QuitRequested;
 
     public void InstallGame()
     {
+        Ads = new DesktopAds(Engine, DataDir, Options.ads, Options.remote, Options.seed, line => Log.Warning(line), Options.offline);
         GameApp.Install(Engine, new GameOptions
         {
             offline = Options.offline,
@@ -59,7 +72,13 @@ public sealed class GameSession : IScriptHost, IDisposable
             vibration = new DesktopVibrationService(),
             lowMemory = _lowMemory,
             urlOpener = Options.offline ? new RecordingUrlOpener() : new DesktopUrlOpener(),
+            analytics = Ads.Analytics,
+            mediationAds = Ads.Network,
+            mobileAds = Ads.Network,
+            attribution = Ads.Attribution,
         });
+        var ads = Ads;
+        GameReport.ads = ads.Report;
     }
 
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
@@ -76,8 +95,21 @@ public sealed class GameSession : IScriptHost, IDisposable
     public void HeadlessFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        Engine.Step(1f / 60f);
+        Ads?.BeforeFrame();
+        if (Ads?.OverlayUp == true) Ads.OverlayFrame(1f / 60f);
+        else
+        {
+            Engine.Step(1f / 60f);
+            Ads?.AfterFrame();
+        }
         FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>A headless frame while the app is away: only a full-screen ad on screen runs (its clock and buttons).</summary>
+    public void BackgroundFrame()
+    {
+        Ads?.BeforeFrame();
+        if (Ads?.OverlayUp == true) Ads.OverlayFrame(1f / 60f);
     }
 
     public void Dispose()
@@ -89,6 +121,7 @@ public sealed class GameSession : IScriptHost, IDisposable
         finally
         {
             Log.Info("VoriDazi stopped");
+            Ads?.Dispose();
             Engine.Dispose();
             _lowMemory.Dispose();
             _store.Dispose();

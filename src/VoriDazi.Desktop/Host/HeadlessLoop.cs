@@ -14,6 +14,7 @@ public static class HeadlessLoop
                 if (runner.Finished) break;
             }
             if (!session.Backgrounded) session.HeadlessFrame();
+            else session.BackgroundFrame();
         }
     }
 }

@@ -49,17 +49,25 @@ public static class WindowLoop
             last = now;
 
             var start = Stopwatch.GetTimestamp();
+            // The ad network's callbacks come between frames; a full-screen ad pauses the game.
+            session.Ads?.BeforeFrame();
             if (!session.Backgrounded) engine.Update(dt);
+            else if (session.Ads?.OverlayUp == true) session.Ads.OverlayFrame(dt);
             window.BeginFrame();
             // A vibration shows as the frame nudged a few pixels aside while it lasts.
             if (VoriDazi.Game.FrameNudge.IsActive && window.Layout is var l)
                 window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
             FrameRenderer.Draw(engine, window.Canvas);
+            session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
             session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             window.EndFrame();
-            if (!session.Backgrounded) engine.EndFrame();
+            if (!session.Backgrounded)
+            {
+                engine.EndFrame();
+                session.Ads?.AfterFrame();
+            }
         }
     }
 

@@ -30,6 +30,12 @@ public sealed class InputState
     /// <summary>Characters typed during this frame (for text fields).</summary>
     public string typedText { get; private set; } = "";
 
+    /// <summary>The pointer as the platform last set it, before the engine's frame reads it (for what the host draws over a frozen game).</summary>
+    public Vector2 rawPointerPosition => _rawPosition;
+
+    /// <summary>Whether the platform last set the pointer down.</summary>
+    public bool rawPointerDown => _rawDown;
+
     /// <summary>Platform side: the pointer's state now.</summary>
     public void SetPointer(Vector2 screenPosition, bool down)
     {
