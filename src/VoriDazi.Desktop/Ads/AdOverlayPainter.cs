@@ -73,10 +73,10 @@ public sealed class AdOverlayPainter
         c.DrawText("Advertisement", pill.center, 36, Color.White.WithAlpha(0.92f), TextAlign.Center);
 
         // The card.
-        var card = new Rect(-470, -600, 940, 1300);
+        var card = new Rect(-470, -520, 940, 1220);
         ArtKit.ShadowRect(c, card, 52, 16, 0.4f);
         c.FillRoundedRect(card, 52, Cream);
-        var image = new Rect(card.x + 30, card.yMax - 30 - 460, card.width - 60, 460);
+        var image = new Rect(card.x + 30, card.yMax - 30 - 470, card.width - 60, 470);
         c.FillRoundedRect(ArtKit.Grow(image, 6), 30, ad.accent.Lighter(0.3f));
         c.PushClip(image);
         c.DrawSprite(ad.mainImage, image, Color.White);
@@ -97,7 +97,7 @@ public sealed class AdOverlayPainter
             lineY -= 54;
         }
 
-        var cta = Rect.FromCenter(new Vector2(0, card.y + 130), new Vector2(640, 150));
+        var cta = Rect.FromCenter(new Vector2(0, card.y + 125), new Vector2(640, 150));
         ArtKit.ShadowRect(c, cta, 70, 10, 0.3f);
         ArtKit.Button(c, cta, ad.accent, ad.accent.Darker(0.45f), 70);
         c.DrawText(ad.callToAction, cta.center + new Vector2(0, 10), 64, Color.White, TextAlign.Center, 6, ad.accent.Darker(0.5f));
@@ -111,7 +111,7 @@ public sealed class AdOverlayPainter
         else
         {
             var hint = o.kind == AdOverlayKind.AppOpen ? "Continue to VoriDazi" : "A game from the VoriDazi studio";
-            c.DrawText(hint, new Vector2(0, -760), 40, Color.White.WithAlpha(0.75f), TextAlign.Center);
+            c.DrawText(hint, new Vector2(0, -680), 40, Color.White.WithAlpha(0.75f), TextAlign.Center);
         }
     }
 
@@ -140,10 +140,10 @@ public sealed class AdOverlayPainter
 
     private void RewardBar(IVectorCanvas c, AdOverlay o, double now)
     {
-        var track = Rect.FromCenter(new Vector2(0, -700), new Vector2(880, 40));
+        var track = Rect.FromCenter(new Vector2(0, -640), new Vector2(880, 40));
         if (o.RewardEarned(now))
         {
-            var ribbon = Rect.FromCenter(new Vector2(0, -720), new Vector2(720, 130));
+            var ribbon = Rect.FromCenter(new Vector2(0, -670), new Vector2(720, 130));
             ArtKit.ShadowRect(c, ribbon, 65, 10, 0.35f);
             ArtKit.Panel(c, ribbon, 65, Gold.Lighter(0.3f), Gold, GoldEdge, 6f);
             ArtKit.FillStar(c, new Vector2(ribbon.x + 70, ribbon.center.Y), 34, 15, 5, Color.White, GoldEdge, 4f);
@@ -156,7 +156,7 @@ public sealed class AdOverlayPainter
         var p = o.Progress(now);
         if (p > 0.01f) c.FillRoundedRect(new Rect(track.x, track.y, MathF.Max(track.height, track.width * p), track.height), 20, Gold);
         var left = o.SecondsLeft(now);
-        c.DrawText(left == 1 ? "Reward in 1 second" : $"Reward in {left} seconds", new Vector2(0, -780), 40,
+        c.DrawText(left == 1 ? "Reward in 1 second" : $"Reward in {left} seconds", new Vector2(0, -720), 40,
             Color.White.WithAlpha(0.85f), TextAlign.Center);
     }
 

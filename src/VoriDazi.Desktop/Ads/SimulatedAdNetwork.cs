@@ -29,7 +29,6 @@ public sealed class SimulatedAdNetwork : IMediationSdk, IMobileAdsSdk
     private int _inFlight;
 
     private bool _mediationReady;
-    private bool _mobileAdsReady;
     private LoadState _rewarded;
     private LoadState _interstitial;
     private LoadState _banner;
@@ -354,14 +353,13 @@ public sealed class SimulatedAdNetwork : IMediationSdk, IMobileAdsSdk
     public void Initialize(Action ready)
     {
         Record("MobileAds.Initialize");
-        _mobileAdsReady = true;
         Schedule(0, ready);
     }
 
     public void LoadAppOpenAd(string adUnitId, Action<IAppOpenAd?, string?> done)
     {
         Record($"LoadAppOpenAd({adUnitId})");
-        var fills = _mobileAdsReady && Fills();
+        var fills = Fills();
         var ad = _catalogue.Pick(_random);
         Schedule(LoadDelay(), () =>
         {
@@ -373,7 +371,7 @@ public sealed class SimulatedAdNetwork : IMediationSdk, IMobileAdsSdk
     public void LoadNativeAd(string adUnitId, Action<INativeAd> loaded, Action<string> failed)
     {
         Record($"LoadNativeAd({adUnitId})");
-        var fills = _mobileAdsReady && Fills();
+        var fills = Fills();
         var ad = _catalogue.Pick(_random);
         var value = new AdValue(_random.Next(100, 2500), "USD");
         Schedule(LoadDelay(), () =>

@@ -181,6 +181,39 @@ public sealed class NativeAdTests : AdsTest
     }
 
     [Theory]
+    [InlineData(980f, 900f)]
+    [InlineData(1000f, 330f)]
+    public void A_built_slot_has_every_part_wired_and_shows_the_ad_on_its_card(float width, float height)
+    {
+        StartAds();
+        NativeAdHandler slot;
+        using (engine.BeginBuild())
+        {
+            var canvas = Canvas.Create("SlotCanvas");
+            slot = NativeAdSlotBuilder.Build<NativeAdHandler>(canvas.transform, "nativeAd", new System.Numerics.Vector2(0.5f, 0.5f),
+                System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, height));
+        }
+        Frames(1);
+        Assert.IsType<NativeAdCard>(slot.backGround);
+        Assert.All(new object?[] { slot.adHeadline, slot.adBodyText, slot.ratingAndPrice, slot.adCallToAction, slot.adIconTexture,
+            slot.adMainTexture, slot.infoIcon, slot.adLoaded, slot.adLoading }, Assert.NotNull);
+        Assert.NotNull(slot.GetComponent<ClickNative>());
+
+        var ad = new FakeNativeAd();
+        mobileAds.nativeLoads[0].loaded(ad);
+
+        Assert.True(slot.backGround!.enabled);
+        Assert.True(slot.adLoaded!.activeSelf);
+        Assert.Equal(7, ad.registered.Count);
+        foreach (var part in new Component[] { slot.adHeadline!, slot.adCallToAction!, slot.adMainTexture!, slot.adIconTexture! })
+        {
+            var r = part.rectTransform;
+            Assert.InRange(MathF.Abs(r.anchoredPosition.X) + r.sizeDelta.X / 2, 0, width / 2);
+            Assert.InRange(MathF.Abs(r.anchoredPosition.Y) + r.sizeDelta.Y / 2, 0, height / 2);
+        }
+    }
+
+    [Theory]
     [InlineData(74, false)]
     [InlineData(75, true)]
     [InlineData(140, true)]
