@@ -40,7 +40,7 @@ public static class MenuPetSceneBuilder
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(0f, 1f), new Vector2(210, -96));
         ui.settingButton = ScreenKit.Button(root, "settingButton", ScreenButtonArt.Settings, new Vector2(1f, 1f), new Vector2(-110, -104),
             new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
-        ui.btnPlay = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, 200),
+        ui.btnPlay = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, BannerPanel.Height + 122),
             new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight), "PLAY", ScreenButtonArt.GreenEdge, 88f);
     }
 }
