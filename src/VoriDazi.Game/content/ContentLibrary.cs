@@ -8,5 +8,6 @@ public static class ContentLibrary
         SoundLibrary.Register(registry);
         SpriteArt.Register(registry);
         MonsterRigArt.Register(registry);
+        PetRigArt.Register(registry);
     }
 }
