@@ -61,6 +61,7 @@ internal static class PetArt
     public static readonly PetSprite Z = new("fx/z", PetEffects.DrawZ);
     public static readonly PetSprite Bubble = new("fx/bubble", PetEffects.DrawBubble);
     public static readonly PetSprite Tear = new("fx/tear", PetEffects.DrawTear);
+    public static readonly PetSprite Bite = new("fx/bite", PetEffects.DrawBite);
     public static readonly PetSprite Crumb = new("fx/crumb", c => PetEffects.DrawCrumb(c, false));
     public static readonly PetSprite CrumbDark = new("fx/crumb-dark", c => PetEffects.DrawCrumb(c, true));
     public static readonly PetSprite Cup = new("fx/cup", PetEffects.DrawCup);
@@ -90,7 +91,7 @@ internal static class PetArt
                  {
                      Shadow, Blush, Flush, EyeOpen, EyeTeary, EyeSparkle, EyeHappy, EyeClosed, EyeSqueezeL, EyeSqueezeR, EyeDizzy,
                      Smile, Frown, Grin, RoundMouth, Chew, TongueMouth, Wail, Cape, WingL, WingR, Balloon, StinkLine, FlyUp, FlyDown,
-                     DustPuff, Z, Bubble, Tear, Crumb, CrumbDark, Cup, SteamPuff, Flame, HandMark, ImpactStar, Fountain, Stream,
+                     DustPuff, Z, Bubble, Tear, Bite, Crumb, CrumbDark, Cup, SteamPuff, Flame, HandMark, ImpactStar, Fountain, Stream,
                      TwinkleGold, TwinkleWhite, Heart, NoteViolet, NoteTeal, Ball, BallShadow, Rumble, Thought,
                  })
             yield return s;

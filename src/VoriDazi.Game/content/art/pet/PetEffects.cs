@@ -16,7 +16,7 @@ internal static class PetEffects
     private static readonly Color ZFill = H("#E4ECFF"), ZEdge = H("#5B6BB5");
     private static readonly Color Bubble = new(0.85f, 0.95f, 1f, 0.6f), BubbleEdge = new(1f, 1f, 1f, 0.95f), Glint = new(1f, 1f, 1f, 0.9f);
     private static readonly Color Tear = H("#7FD3FF"), TearCore = H("#D9F4FF"), TearEdge = H("#3E9BD6");
-    private static readonly Color Crumb1 = H("#E8B15A"), Crumb2 = H("#B57A3A");
+    private static readonly Color Crumb1 = H("#E8B15A"), Crumb2 = H("#B57A3A"), Chip = H("#6B3E1E");
     private static readonly Color CupGlass = new(0.82f, 0.94f, 1f, 0.9f), CupEdge = H("#6FA8D6"), Juice = H("#FF9F43"), Straw = H("#FF4D6D"), StrawStripe = H("#FFFFFF");
     private static readonly Color Steam = new(1f, 1f, 1f, 0.85f), SteamEdge = new(0.75f, 0.78f, 0.85f, 0.7f);
     private static readonly Color Flame = H("#FF6A2B"), FlameCore = H("#FFD23C");
@@ -50,6 +50,36 @@ internal static class PetEffects
         PetDraw.Drop(c, Vector2.Zero, 0.06f, TearEdge);
         PetDraw.Drop(c, new Vector2(0f, 0.01f), 0.045f, Tear);
         PetInk.Circle(c, new Vector2(-0.015f, 0.015f), 0.015f, TearCore);
+    }
+
+    /// <summary>A cookie round the origin with two bites out of its top (the first mouthful of a meal).</summary>
+    private static readonly PetOutlinedShape Cookie = new(MakeCookie(40), 0.03f);
+
+    private static Vector2[] MakeCookie(int n)
+    {
+        static float Bump(float deg, float at, float width)
+        {
+            var u = (deg - at) / width;
+            return u * u >= 1f ? 0f : MathF.Sqrt(1f - u * u);
+        }
+        var pts = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var deg = i * 360f / n;
+            var r = 0.2f - 0.07f * MathF.Max(Bump(deg, 60f, 24f), Bump(deg, 102f, 24f));
+            var a = deg * Mathf.Deg2Rad;
+            pts[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return pts;
+    }
+
+    public static void DrawBite(IVectorCanvas c)
+    {
+        Cookie.Draw(c, Crumb1, Crumb2);
+        PetInk.Circle(c, new Vector2(-0.07f, 0.02f), 0.03f, Chip);
+        PetInk.Circle(c, new Vector2(0.06f, -0.07f), 0.03f, Chip);
+        PetInk.Circle(c, new Vector2(-0.04f, -0.1f), 0.025f, Chip);
+        PetInk.Circle(c, new Vector2(0.1f, 0.02f), 0.022f, Chip);
     }
 
     public static void DrawCrumb(IVectorCanvas c, bool dark) => PetInk.Circle(c, Vector2.Zero, 0.045f, dark ? Crumb2 : Crumb1);
@@ -210,12 +240,17 @@ internal static class PetEffects
                 break;
             }
             case PetMove.Eat:
+            {
+                // The first mouthful, held up to the mouth as it is bitten.
+                var bite = (1f - PetMotion.Smooth(0.12f, 0.22f, p)) * w;
+                PetArt.Bite.DrawAt(c, PetBody.Mouth + new Vector2(0.02f, -0.24f - 0.1f * PetMotion.Smooth(0.05f, 0.2f, p)), 1.3f, A(bite));
                 Crumbs(c, p, w);
                 break;
+            }
             case PetMove.Drink:
             {
                 var hold = PetMotion.Smooth(0f, 0.12f, p) * (1f - PetMotion.Smooth(0.82f, 0.95f, p));
-                PetArt.Cup.Draw(c, new Vector2(0f, -0.12f * (1f - hold)), Vector2.Zero, 1f, 1f, A(hold * w));
+                PetArt.Cup.Draw(c, new Vector2(0f, -0.12f * (1f - hold)), new Vector2(0f, 2.08f), 1.2f, 1.2f, A(hold * w));
                 break;
             }
             case PetMove.HotSpicy:
@@ -286,7 +321,7 @@ internal static class PetEffects
             var vy = 0.7f + 0.1f * (k % 4);
             var at = mouth + new Vector2(vx * age, vy * age - 4.2f * age * age - 0.05f);
             var a = w * (1f - age / 0.55f * 0.5f);
-            ((k % 3) == 0 ? PetArt.CrumbDark : PetArt.Crumb).DrawAt(c, at, 0.8f + 0.2f * (k % 3), A(a));
+            ((k % 3) == 0 ? PetArt.CrumbDark : PetArt.Crumb).DrawAt(c, at, 1.3f + 0.3f * (k % 3), A(a));
         }
     }
 

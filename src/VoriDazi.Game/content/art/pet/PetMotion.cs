@@ -144,8 +144,8 @@ internal static class PetMotion
             s.wobble = c;
             s.eyes = PetEyes.Happy;
             s.cheeks = 1f;
-            s.squash = 0.98f + 0.03f * chew;
-            s.tilt = 2.5f * MathF.Sin(c * MathF.PI);
+            s.squash = 0.97f + 0.05f * chew;
+            s.tilt = 3f * MathF.Sin(c * MathF.PI);
         }
         else
         {
@@ -198,8 +198,8 @@ internal static class PetMotion
         var decay = p < 0.08f ? 1f : MathF.Exp(-5f * (p - 0.08f));
         var ring = MathF.Cos((p - 0.08f) * 3f * Tau);
         s.squash = 1f - 0.2f * hit * decay * (p < 0.08f ? 1f : ring);
-        s.tilt = 16f * hit * decay * (p < 0.08f ? 1f : ring);
-        s.bodyX = -0.14f * hit * decay;
+        s.tilt = 20f * hit * decay * (p < 0.08f ? 1f : ring);
+        s.bodyX = -0.18f * hit * decay;
         s.eyes = p < 0.4f ? PetEyes.Dizzy : p < 0.75f ? PetEyes.Squeeze : PetEyes.Teary;
         s.mouth = p < 0.6f ? PetMouth.O : PetMouth.Wobble;
         s.mouthOpen = 0.9f;
