@@ -39,7 +39,7 @@ internal static class PetGlasses
     {
         switch (id)
         {
-            case 1: // round specs
+            case 1: // round spectacles
                 Temples(c, Brown, 0.045f);
                 PetInk.Circle(c, L, 0.27f, Lens);
                 PetInk.Circle(c, R, 0.27f, Lens);
