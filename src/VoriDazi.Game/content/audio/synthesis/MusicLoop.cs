@@ -80,7 +80,9 @@ internal sealed class MusicLoop
             var chunkFrames = SynthMath.Samples(EffectChunkSeconds);
             var chunks = (n + chunkFrames - 1) / chunkFrames;
             var peaks = new float[chunks * 2];
-            Parallel.For(0, chunks * 2, job =>
+            // Two chunks at a time: each holds its own echo and room buffers for the stretch it warms
+            // up on, and all of them at once made the start-up memory peak (the result is the same).
+            Parallel.For(0, chunks * 2, new ParallelOptions { MaxDegreeOfParallelism = 2 }, job =>
             {
                 var chunk = job >> 1;
                 var channel = job & 1;
