@@ -44,7 +44,7 @@ internal static class PetEffects
         PetInk.Circle(c, new Vector2(-0.07f, 0.07f), 0.045f, Glint);
     }
 
-    /// <summary>A tear drop, its round part 0.06 across round the origin.</summary>
+    /// <summary>A tear drop, its round end 0.06 across, centred on the origin.</summary>
     public static void DrawTear(IVectorCanvas c)
     {
         PetDraw.Drop(c, Vector2.Zero, 0.06f, TearEdge);
