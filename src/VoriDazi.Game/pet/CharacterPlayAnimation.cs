@@ -14,7 +14,7 @@ public sealed class CharacterPlayAnimation : Component
 
     public PetStatsData? petStatsData;
 
-    /// <summary>Whether the pet is asleep; the pet screen points this at the bed room's button.</summary>
+    /// <summary>Whether the pet is asleep; when unset, the pet screen's bed room button tells.</summary>
     public Func<bool>? isSleeping;
 
     public bool isInit;
@@ -47,7 +47,7 @@ public sealed class CharacterPlayAnimation : Component
     /// <summary>The animation on track 0, or null.</summary>
     public string? CurrentAnimation => skeletonGraphic?.state.CurrentAnimationName(0);
 
-    private bool Asleep => isSleeping?.Invoke() ?? false;
+    private bool Asleep => isSleeping?.Invoke() ?? MenuPetUI.instance?.BedRoom?.IsSleeping ?? false;
 
     protected override void Awake()
     {

@@ -11,6 +11,9 @@ public sealed class SleepBottomButton : PetBottomButtonView
     public int endSleepGain = 3;
     public bool isSleeping;
 
+    /// <summary>The period of the sleep gain while the pet sleeps.</summary>
+    public float timeDelaySleepGain = 1f;
+
     public bool IsSleeping => isSleeping;
 
     protected override void Update()
@@ -29,7 +32,7 @@ public sealed class SleepBottomButton : PetBottomButtonView
         timeCount -= Time.deltaTime;
         if (timeCount > 0f) return;
         SetPower(GetPowerChange(startSleepGain, endSleepGain));
-        timeCount = timeDelayReducePower;
+        timeCount = timeDelaySleepGain;
     }
 
     /// <summary>Puts the pet to bed or wakes it; the pet re-chooses its animation.</summary>
@@ -37,7 +40,7 @@ public sealed class SleepBottomButton : PetBottomButtonView
     {
         if (isSleeping == sleeping) return;
         isSleeping = sleeping;
-        timeCount = timeDelayReducePower;
+        timeCount = sleeping ? timeDelaySleepGain : timeDelayReducePower;
         MessageSystem.TriggerEvent(MessageKey.Pet.PlayNewAnimationWithPetState);
     }
 

@@ -3,44 +3,149 @@ using System.Numerics;
 namespace VoriDazi.Game;
 
 /// <summary>
-/// The pet's home, for now one warm living room with the pet on its rug, the purse, the settings
-/// button and the button that starts the mini-game. The pet-home screens fill this scene later.
+/// The pet home: the room picture, the pet on the floor, the four care buttons along the bottom
+/// above the banner strip, the purse, settings, ranking and shop at the top and the energy
+/// bottle on the right. The tuning of the needs lives here, one reason per value.
 /// </summary>
 public static class MenuPetSceneBuilder
 {
     public const string SceneName = nameof(Game.SceneName.MenuPet);
 
+    // Decay of each need while the home is open, and the same values for the time away.
+    // Relax: 1 point every 3 minutes empties a full need in 5 hours — a morning visit and an evening visit each find it lower.
+    public const int RelaxDecayMin = 1, RelaxDecayMax = 1;
+    public const float RelaxDecayPeriod = 180f;
+    // Food: 1..2 points every 4 minutes, about 4.5 hours from full to empty: hunger is the most frequent call.
+    public const int EatDecayMin = 1, EatDecayMax = 2;
+    public const float EatDecayPeriod = 240f;
+    // Cleanliness: 1 point every 5 minutes, 8 hours to empty: the pet is dirty after a working day.
+    public const int CleanDecayMin = 1, CleanDecayMax = 1;
+    public const float CleanDecayPeriod = 300f;
+    // Sleep: 1 point every 6 minutes, 10 hours to empty: it needs the bed about once a day.
+    public const int SleepDecayMin = 1, SleepDecayMax = 1;
+    public const float SleepDecayPeriod = 360f;
+    // The bed raises sleep 1..3 every 2 seconds: a nap from 20 to full takes about 80 seconds of watching.
+    public const float SleepGainPeriod = 2f;
+    // The feeling gauge loses 2..3 every 2 seconds: slaps (15 each, at most one per 0.3 s) outrun it easily, and it calms in about a minute.
+    public const int FeelingDecayMin = 2, FeelingDecayMax = 3;
+    public const float FeelingDecayPeriod = 2f;
+
+    /// <summary>The pet's feet on the floor, in canvas units from the bottom centre; the mouth ends up near the screen's centre.</summary>
+    public static readonly Vector2 PetFeet = new(0, 560);
+
+    public const float PetHeight = 760f;
+
     /// <summary>A plain warm wall, for a start-up without the art library (some tests).</summary>
     private static readonly Sprite RoomFallback = new("MenuPet/RoomFallback", 1080, 1920,
         c => c.FillGradientRect(new Rect(0, 0, 1080, 1920), Color.Hex("#FFE6D2"), Color.Hex("#FFC7A8")));
+
+    private static readonly Sprite ButtonFallback = new("MenuPet/ButtonFallback", 180, 180,
+        c => c.FillRoundedRect(new Rect(4, 4, 172, 172), 40, Color.Hex("#FFFFFF")));
+
+    private static Sprite? Load(string path) => Resources.Load<Sprite>(path);
 
     public static void Build(Scene scene)
     {
         ScreenKit.MainCamera(Color.Hex("#FFD3B8"));
         var canvas = ScreenKit.SwitchableCanvas("MenuPetCanvas", 0);
-        var ui = canvas.gameObject.AddComponent<PetHomePlaceholder>();
-        ui.canvas = canvas;
         var root = canvas.transform;
+        var ui = canvas.gameObject.AddComponent<MenuPetUI>();
+        ui.canvas = canvas;
 
-        ScreenKit.FullPicture(root, "background", Resources.Load<Sprite>(SpritePaths.Room("Home")) ?? RoomFallback);
+        foreach (var room in Enum.GetValues<MenuPetState>()) ui.backgroundsView[(int)room] = Load(SpritePaths.Room(room));
+        ui.background = ScreenKit.FullPicture(root, "background", ui.backgroundsView[0] ?? RoomFallback);
 
-        var pet = ScreenKit.PetRig();
-        if (pet is not null)
+        var rigData = ScreenKit.PetRig();
+        if (rigData is not null)
         {
-            ScreenKit.Rig(root, "pet", pet, new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(640, 700),
-                LoadingSceneBuilder.FitHeight(pet, 620f), "idle");
-        }
-        else
-        {
-            var resident = ScreenKit.Rig(root, "pet", LoadingWalkerRig.Data, new Vector2(0.5f, 0f), new Vector2(0, 470),
-                new Vector2(640, 700), 2.4f, LoadingWalkerRig.Idle, "pink");
-            resident.rectTransform.pivot = new Vector2(0.5f, 0f);
+            var pet = ScreenKit.Rig(root, "character", rigData, new Vector2(0.5f, 0f), PetFeet, new Vector2(640, PetHeight),
+                LoadingSceneBuilder.FitHeight(rigData, PetHeight - 80f), CharacterStateName.idle, unscaled: false);
+            ui.character = pet;
+            var chooser = pet.gameObject.AddComponent<CharacterPlayAnimation>();
+            chooser.skeletonGraphic = pet;
+            var feeling = pet.gameObject.AddComponent<PetFeelingStats>();
+            feeling.startPowerChange = FeelingDecayMin;
+            feeling.endPowerChange = FeelingDecayMax;
+            feeling.timeDelayReducePower = FeelingDecayPeriod;
+            var face = GameObject.CreateUI("face", pet.transform);
+            face.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(380, 300), new Vector2(0.5f, 0.5f));
+            var faceArea = face.AddComponent<Image>();
+            faceArea.color = new Color(1, 1, 1, 0);
+            faceArea.raycastTarget = true;
+            face.AddComponent<CharacterFace>();
+            feeling.spawnEffectPosition = face.transform;
+            var gauge = ScreenKit.Picture(root, "petFellingFill", Load(SpritePaths.GaugeBarOrange), new Vector2(0.5f, 0f),
+                PetFeet + new Vector2(0, PetHeight + 20), new Vector2(300, 36));
+            gauge.filled = true;
+            gauge.fillMethod = FillMethod.Horizontal;
+            gauge.fillAmount = 0f;
+            feeling.petFellingFill = gauge;
         }
 
-        ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(0f, 1f), new Vector2(210, -96));
-        ui.settingButton = ScreenKit.Button(root, "settingButton", ScreenButtonArt.Settings, new Vector2(1f, 1f), new Vector2(-110, -104),
-            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
-        ui.btnPlay = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, BannerPanel.Height + 122),
+        ui.coinText = ScreenKit.Purse(root, "coinBar", "coinText", new Vector2(0f, 1f), new Vector2(210, -96));
+        ui.settingButton = Round(root, "settingButton", SpritePaths.Settings, new Vector2(1f, 1f), new Vector2(-110, -104));
+        ui.rankButton = Round(root, "rankButton", SpritePaths.Ranking, new Vector2(1f, 1f), new Vector2(-110, -264));
+        ui.btnShop = Round(root, "btnShop", SpritePaths.Shop, new Vector2(1f, 1f), new Vector2(-110, -424));
+        ui.btnEnegryBottle = Round(root, "btnEnegryBottle", SpritePaths.EnergyBottle, new Vector2(1f, 0.5f), new Vector2(-110, 120));
+        ui.enegryBottleAnimation = ui.btnEnegryBottle.gameObject.AddComponent<UIAnimationVibrate>();
+
+        var bar = BannerPanel.Height + 120f;
+        ui.relaxRoom = Care<RelaxBottomButton>(root, "relaxRoom", MenuPetState.Home, SpritePaths.CarePlay, -390, bar,
+            RelaxDecayMin, RelaxDecayMax, RelaxDecayPeriod);
+        ui.kitchenRoom = Care<EatBottomButton>(root, "kitchenRoom", MenuPetState.Kitchen, SpritePaths.CareFood, -130, bar,
+            EatDecayMin, EatDecayMax, EatDecayPeriod);
+        ui.washRoom = Care<CleanBottomButton>(root, "washRoom", MenuPetState.WashRoom, SpritePaths.CareShower, 130, bar,
+            CleanDecayMin, CleanDecayMax, CleanDecayPeriod);
+        ui.bedRoom = Care<SleepBottomButton>(root, "bedRoom", MenuPetState.BedRoom, SpritePaths.CareSleep, 390, bar,
+            SleepDecayMin, SleepDecayMax, SleepDecayPeriod);
+        ui.bedRoom.timeDelaySleepGain = SleepGainPeriod;
+
+        // The Home room's own buttons: PLAY above the care bar, the wardrobe beside the pet.
+        var play = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, bar + 230),
             new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight), "PLAY", ScreenButtonArt.GreenEdge, 88f);
+        var skin = Round(root, "btnSkin", SpritePaths.ItemHighlight, new Vector2(0f, 0.5f), new Vector2(110, 120));
+        ui.relaxRoom.btnPlay = play;
+        ui.relaxRoom.btnSkin = skin;
+        ui.relaxRoom.roomObjects.Add(play.gameObject);
+        ui.relaxRoom.roomObjects.Add(skin.gameObject);
+    }
+
+    private static Button Round(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position) =>
+        ScreenKit.Button(parent, name, Load(sprite) ?? ButtonFallback, anchor, position,
+            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
+
+    private static T Care<T>(Transform parent, string name, MenuPetState room, string icon, float x, float y,
+        int from, int to, float period) where T : PetBottomButtonView, new()
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(220, 220), new Vector2(0.5f, 0.5f));
+        var care = go.AddComponent<T>();
+        care.menuPetState = room;
+        care.startPowerChange = from;
+        care.endPowerChange = to;
+        care.timeDelayReducePower = period;
+        care.fillGreen = Load(SpritePaths.GaugeRingGreen);
+        care.fillOrange = Load(SpritePaths.GaugeRingOrange);
+
+        var highlight = ScreenKit.Picture(go.transform, "highlight", Load(SpritePaths.CareButtonOn), new Vector2(0.5f, 0.5f),
+            Vector2.Zero, new Vector2(220, 220));
+        care.highlight = highlight.gameObject;
+        ScreenKit.Picture(go.transform, "track", Load(SpritePaths.GaugeRingTrack), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        var fill = ScreenKit.Picture(go.transform, "fillPower", care.fillOrange, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        fill.filled = true;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.fillOrigin = 2;
+        care.fillPower = fill;
+        care.button = ScreenKit.Button(go.transform, "button", Load(SpritePaths.CareButton) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
+            Vector2.Zero, new Vector2(160, 160));
+        ScreenKit.Picture(care.button.transform, "icon", Load(icon), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(112, 112));
+
+        var tag = ScreenKit.Picture(go.transform, "stats", Load(SpritePaths.ActionTag), new Vector2(0.5f, 0.5f), new Vector2(0, 150),
+            new Vector2(170, 80));
+        care.stats = tag.gameObject;
+        care.txtStats = ScreenKit.Text(tag.transform, "txtStats", "0%", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(150, 60),
+            44f, Color.White, ScreenKit.TextInk, 5f);
+        care.txtStats.raycastTarget = false;
+        return care;
     }
 }

@@ -114,7 +114,7 @@ public sealed class MenuTests : BootedGameTest
     public void The_pet_home_placeholder_starts_the_mini_game()
     {
         BootToHome();
-        Tap(Find<PetHomePlaceholder>().btnPlay!.gameObject);
+        Tap(Find<MenuPetUI>().relaxRoom!.btnPlay!.gameObject);
         Until(() => Loaded("Gameplay"));
         Assert.NotNull(CameraController.instance);
         Assert.Equal(16, CameraController.instance!.Points.Count);

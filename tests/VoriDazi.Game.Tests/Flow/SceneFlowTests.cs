@@ -63,10 +63,10 @@ public sealed class SceneFlowTests : BootedGameTest
     public void Touches_stay_off_until_the_fade_out_ends()
     {
         BootToHome();
-        var home = Find<PetHomePlaceholder>();
+        var home = Find<MenuPetUI>();
         var newGames = 0;
         MessageSystem.StartListening(MessageKey.GamePlay.NewGame, () => newGames++);
-        var play = home.btnPlay!.gameObject;
+        var play = home.relaxRoom!.btnPlay!.gameObject;
 
         // The old screen's canvas is switched off at once.
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.MenuPet);
@@ -75,15 +75,15 @@ public sealed class SceneFlowTests : BootedGameTest
         Assert.Equal(0, newGames);
 
         // The new screen: the overlay takes its touches while it fades out.
-        Until(() => GameObject.FindObjectOfType<PetHomePlaceholder>() is { } p && p != home);
-        var fresh = Find<PetHomePlaceholder>();
+        Until(() => GameObject.FindObjectOfType<MenuPetUI>() is { } p && p != home);
+        var fresh = Find<MenuPetUI>();
         Seconds(0.6f);
-        Tap(fresh.btnPlay!.gameObject);
+        Tap(fresh.relaxRoom!.btnPlay!.gameObject);
         Assert.Equal(0, newGames);
 
         var fade = Find<CustomSceneManager>().fade!;
         Until(() => !fade.gameObject.activeSelf);
-        Tap(fresh.btnPlay!.gameObject);
+        Tap(fresh.relaxRoom!.btnPlay!.gameObject);
         Assert.Equal(1, newGames);
     }
 

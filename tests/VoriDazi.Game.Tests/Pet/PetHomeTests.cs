@@ -1,0 +1,107 @@
+namespace VoriDazi.Game.Tests;
+
+/// <summary>The pet home on a booted game: first-run look, room changes and their refusal, the energy bottle and the dump.</summary>
+public sealed class PetHomeTests : BootedGameTest
+{
+    private MenuPetUI Home()
+    {
+        BootToHome(new GameOptions { adsMode = "unlock" });
+        if (CurrentScene != "MenuPet")
+        {
+            MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.MenuPet);
+            Until(() => MenuPetUI.instance is not null && CurrentScene == "MenuPet");
+            Seconds(1f);
+        }
+        return MenuPetUI.instance!;
+    }
+
+    private PetStatsData Stats => DataPlayer.GetModule<PetStatsData>()!;
+
+    private PetReport Report => (PetReport)GameReport.pet!.Invoke()!;
+
+    [Fact]
+    public void A_new_player_finds_a_dirty_hungry_bored_pet_at_home_with_every_gauge_shown()
+    {
+        var home = Home();
+        var r = Report;
+        Assert.Equal("Home", r.room);
+        Assert.Equal("dirty", r.animation);
+        Assert.Equal((0, 0, 0, 20), (r.relax, r.eat, r.clean, r.sleep));
+        Assert.False(r.sleeping);
+        Assert.Equal("20%", home.bedRoom!.txtStats!.text);
+        Assert.True(home.relaxRoom!.highlight!.activeSelf);
+        Assert.False(home.kitchenRoom!.highlight!.activeSelf);
+        Assert.True(home.relaxRoom.btnPlay!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(9, "BedRoom")]
+    [InlineData(10, "Kitchen")]
+    public void Leaving_the_bed_room_is_refused_while_sleep_is_nine_or_less(int sleep, string room)
+    {
+        var home = Home();
+        Tap(home.bedRoom!.button!.gameObject);
+        Assert.Equal("BedRoom", Report.room);
+        home.bedRoom.SetPower(sleep - home.bedRoom.statsPower);
+        GameReport.notices.Clear();
+        Tap(home.kitchenRoom!.button!.gameObject);
+        Assert.Equal(room, Report.room);
+        Assert.Equal(sleep < 10 ? new[] { "PET NEED SLEEP!" } : Array.Empty<string>(), GameReport.notices);
+        Assert.Equal(room == "Kitchen", home.kitchenRoom.highlight!.activeSelf);
+        Assert.False(home.relaxRoom!.btnPlay!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_bed_room_is_always_allowed_and_the_current_room_tap_does_nothing()
+    {
+        var home = Home();
+        home.bedRoom!.SetPower(3 - home.bedRoom.statsPower);
+        var sounds = StartedSounds().Count(n => n == "SFX_UI_BUTTON");
+        Tap(home.relaxRoom!.button!.gameObject);
+        Assert.Equal(sounds, StartedSounds().Count(n => n == "SFX_UI_BUTTON"));
+        Tap(home.bedRoom.button!.gameObject);
+        Assert.Equal("BedRoom", Report.room);
+        Assert.Same(home.backgroundsView[3] ?? home.background!.sprite, home.background!.sprite);
+    }
+
+    [Fact]
+    public void Showing_another_room_wakes_a_sleeping_pet()
+    {
+        var home = Home();
+        Tap(home.bedRoom!.button!.gameObject);
+        home.bedRoom.SetSleeping(true);
+        Seconds(0.1f);
+        Assert.True(Report.sleeping);
+        Assert.StartsWith("sleep", Report.animation);
+        Tap(home.relaxRoom!.button!.gameObject);
+        Assert.False(Report.sleeping);
+    }
+
+    [Fact]
+    public void The_energy_bottle_refills_every_need_after_the_ad_and_the_pet_cheers()
+    {
+        var home = Home();
+        Assert.True(home.enegryBottleAnimation!.isPlaying);
+        Tap(home.btnEnegryBottle!.gameObject);
+        Seconds(0.2f);
+        var r = Report;
+        Assert.Equal((100, 100, 100, 100), (r.relax, r.eat, r.clean, r.sleep));
+        Assert.Contains(r.animation, new[] { "excited", "excited2" });
+        Assert.False(home.enegryBottleAnimation.isPlaying);
+        Assert.Contains("SFX_GAMEPLAY_DRINK_ENEGRY", StartedSounds());
+        Assert.Equal("100%", home.washRoom!.txtStats!.text);
+        Assert.Contains("SFX_GAMEPLAY_HAPPY", StartedSounds());
+    }
+
+    [Fact]
+    public void Leaving_the_home_stores_the_closing_time()
+    {
+        var home = Home();
+        Assert.NotNull(home.timeData);
+        var before = prefs.GetString(KeyUtils.TimeData);
+        Seconds(1.5f);
+        MessageSystem.TriggerEvent(MessageKey.GamePlay.NewGame);
+        Until(() => Loaded("Gameplay"));
+        Assert.NotEqual(before, prefs.GetString(KeyUtils.TimeData));
+    }
+}
