@@ -31,9 +31,9 @@ public static class MenuPetSceneBuilder
     public const float FeelingDecayPeriod = 2f;
 
     /// <summary>The pet's feet on the floor, in canvas units from the bottom centre; the mouth ends up near the screen's centre.</summary>
-    public static readonly Vector2 PetFeet = new(0, 560);
+    public static readonly Vector2 PetFeet = new(0, 700);
 
-    public const float PetHeight = 760f;
+    public const float PetHeight = 640f;
 
     /// <summary>A plain warm wall, for a start-up without the art library (some tests).</summary>
     private static readonly Sprite RoomFallback = new("MenuPet/RoomFallback", 1080, 1920,
@@ -101,13 +101,50 @@ public static class MenuPetSceneBuilder
         ui.bedRoom.timeDelaySleepGain = SleepGainPeriod;
 
         // The Home room's own buttons: PLAY above the care bar, the wardrobe beside the pet.
-        var play = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, bar + 230),
+        var play = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, bar + 300),
             new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight), "PLAY", ScreenButtonArt.GreenEdge, 88f);
-        var skin = Round(root, "btnSkin", SpritePaths.ItemHighlight, new Vector2(0f, 0.5f), new Vector2(110, 120));
+        var skin = Round(root, "btnSkin", SpritePaths.Wardrobe, new Vector2(0f, 0.5f), new Vector2(110, 120));
         ui.relaxRoom.btnPlay = play;
         ui.relaxRoom.btnSkin = skin;
         ui.relaxRoom.roomObjects.Add(play.gameObject);
         ui.relaxRoom.roomObjects.Add(skin.gameObject);
+
+        BuildRefusalPopup();
+    }
+
+    /// <summary>The popup of the pet that will not play: a card with the minute counting down and three ways out.</summary>
+    private static void BuildRefusalPopup()
+    {
+        var canvas = ScreenKit.SwitchableCanvas("PetDontWantToPlayCanvas", 20);
+        var holder = GameObject.CreateUI("PetDontWantToPlayPopup", canvas.transform);
+        holder.rectTransform.Stretch();
+        var panel = GameObject.CreateUI("panel", holder.transform);
+        panel.rectTransform.Stretch();
+        var popup = holder.AddComponent<PetDontWantToPlayPopup>();
+        popup.parent = panel;
+        var card = ScreenKit.Picture(panel.transform, "card", Load(SpritePaths.PopupCard) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
+            new Vector2(0, 40), new Vector2(900, 1100), takesTouches: true);
+        popup.root = card.gameObject;
+        var c = card.transform;
+        ScreenKit.Text(c, "title", "I DON'T WANT TO PLAY!", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(800, 110),
+            64f, Color.White, ScreenKit.TextInk, 7f).raycastTarget = false;
+        ScreenKit.Text(c, "hint", "Your pet is upset. Wait, or cheer it up:", new Vector2(0.5f, 1f), new Vector2(0, -240),
+            new Vector2(780, 80), 40f, ScreenKit.TextInk, Color.White, 0f).raycastTarget = false;
+        popup.txtTimeValue = ScreenKit.Text(c, "txtTimeValue", "60", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(400, 200),
+            150f, Color.Hex("#FF4D4D"), Color.White, 8f);
+        popup.txtTimeValue.raycastTarget = false;
+        var size = new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight);
+        popup.btnSkipByCoin = ScreenKit.Button(c, "btnSkipByCoin", Load(SpritePaths.ButtonOrange) ?? ButtonFallback,
+            new Vector2(0.5f, 0.5f), new Vector2(0, -60), size, "100", ScreenButtonArt.OrangeEdge, 72f);
+        ScreenKit.Picture(popup.btnSkipByCoin.transform, "coin", Load(SpritePaths.Coin), new Vector2(0.5f, 0.5f),
+            new Vector2(-150, 6), new Vector2(96, 96));
+        popup.btnSkinByAds = ScreenKit.Button(c, "btnSkinByAds", Load(SpritePaths.ButtonBlue) ?? ButtonFallback,
+            new Vector2(0.5f, 0.5f), new Vector2(0, -250), size, "FREE", ScreenButtonArt.BlueEdge, 72f);
+        ScreenKit.Picture(popup.btnSkinByAds.transform, "adSign", Load(SpritePaths.AdSign), new Vector2(0.5f, 0.5f),
+            new Vector2(-150, 6), new Vector2(110, 96));
+        popup.btnPlayGame = ScreenKit.Button(c, "btnPlayGame", ScreenButtonArt.GamepadGreen,
+            new Vector2(0.5f, 0.5f), new Vector2(0, -440), size, "PLAY", ScreenButtonArt.GreenEdge, 72f);
+        panel.SetActive(false);
     }
 
     private static Button Round(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position) =>
@@ -136,11 +173,11 @@ public static class MenuPetSceneBuilder
         fill.fillMethod = FillMethod.Radial360;
         fill.fillOrigin = 2;
         care.fillPower = fill;
-        care.button = ScreenKit.Button(go.transform, "button", Load(SpritePaths.CareButton) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
+        care.button = ScreenKit.Button(go.transform, name + ".button", Load(SpritePaths.CareButton) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
             Vector2.Zero, new Vector2(160, 160));
         ScreenKit.Picture(care.button.transform, "icon", Load(icon), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(112, 112));
 
-        var tag = ScreenKit.Picture(go.transform, "stats", Load(SpritePaths.ActionTag), new Vector2(0.5f, 0.5f), new Vector2(0, 150),
+        var tag = ScreenKit.Picture(go.transform, "stats", Load(SpritePaths.ActionTag), new Vector2(0.5f, 0.5f), new Vector2(0, 140),
             new Vector2(170, 80));
         care.stats = tag.gameObject;
         care.txtStats = ScreenKit.Text(tag.transform, "txtStats", "0%", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(150, 60),

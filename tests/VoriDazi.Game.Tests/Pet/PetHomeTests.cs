@@ -104,4 +104,59 @@ public sealed class PetHomeTests : BootedGameTest
         Until(() => Loaded("Gameplay"));
         Assert.NotEqual(before, prefs.GetString(KeyUtils.TimeData));
     }
+
+    private PetDontWantToPlayPopup SlapUntilRefusal()
+    {
+        var face = Find<CharacterFace>();
+        for (var i = 0; i < 7; i++)
+        {
+            face.Slap();
+            Seconds(0.35f);
+        }
+        return Find<PetDontWantToPlayPopup>();
+    }
+
+    [Fact]
+    public void Seven_slaps_pay_ten_coins_and_the_pet_refuses_to_play_with_the_game_paused()
+    {
+        Home();
+        var popup = SlapUntilRefusal();
+        Assert.True(popup.isShown);
+        Assert.Equal(10, DataPlayer.GetModule<PlayerSaveLoadData>()!.GetCoins());
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(100, Report.feeling);
+    }
+
+    [Theory]
+    [InlineData(100, true, 0)]
+    [InlineData(99, false, 99)]
+    public void The_coin_skip_needs_a_hundred_coins(int extra, bool closes, int purseAfter)
+    {
+        Home();
+        var popup = SlapUntilRefusal();
+        var purse = DataPlayer.GetModule<PlayerSaveLoadData>()!;
+        purse.UpdateCoin(extra - purse.GetCoins());
+        GameReport.notices.Clear();
+        popup.OnClickSkipByCoin();
+        Assert.Equal(purseAfter, purse.GetCoins());
+        Assert.Equal(!closes, popup.isShown);
+        Assert.Equal(closes ? 0 : 100, Report.feeling);
+        Assert.Equal(closes ? Array.Empty<string>() : new[] { "NOT ENOUGH COIN!" }, GameReport.notices);
+        Assert.Equal(closes ? 1f : 0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Left_alone_the_popup_closes_after_sixty_real_seconds_while_paused()
+    {
+        Home();
+        var popup = SlapUntilRefusal();
+        Assert.Equal("59", popup.txtTimeValue!.text);
+        Seconds(58.5f);
+        Assert.True(popup.isShown);
+        Seconds(1.6f);
+        Assert.False(popup.isShown);
+        Assert.Equal(0, Report.feeling);
+        Assert.Equal("Normal", Report.feelingType);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }
