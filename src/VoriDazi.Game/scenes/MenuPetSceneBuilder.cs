@@ -74,6 +74,11 @@ public static class MenuPetSceneBuilder
             faceArea.raycastTarget = true;
             face.AddComponent<CharacterFace>();
             feeling.spawnEffectPosition = face.transform;
+            feeling.startCoinEffect = (from, count, done) =>
+            {
+                if (CoinsManager.instance is { } flights) flights.AddCoins(from, count, null, done);
+                else done();
+            };
             var gauge = ScreenKit.Picture(root, "petFellingFill", Load(SpritePaths.GaugeBarOrange), new Vector2(0.5f, 0f),
                 PetFeet + new Vector2(0, PetHeight + 20), new Vector2(300, 36));
             gauge.filled = true;
@@ -82,7 +87,16 @@ public static class MenuPetSceneBuilder
             feeling.petFellingFill = gauge;
         }
 
-        ui.coinText = ScreenKit.Purse(root, "coinBar", "coinText", new Vector2(0f, 1f), new Vector2(210, -96));
+        // The purse on its own canvas: popups lift it above themselves while they are open.
+        var coinCanvas = ScreenKit.SwitchableCanvas("CoinBarCanvas", 99);
+        ui.coinText = ScreenKit.Purse(coinCanvas.transform, "coinBar", "coinText", new Vector2(0f, 1f), new Vector2(210, -96));
+        var coinBar = ui.coinText.transform.parent!.gameObject.AddComponent<CoinBarView>();
+        coinBar.canvas = coinCanvas;
+        coinBar.txtCoin = ui.coinText;
+        var coins = coinCanvas.gameObject.AddComponent<CoinsManager>();
+        coins.animatedCoinTemplate = Load(SpritePaths.Coin);
+        coins.parent = coinCanvas.transform;
+        coins.target = ui.coinText.transform.parent;
         ui.settingButton = Round(root, "settingButton", SpritePaths.Settings, new Vector2(1f, 1f), new Vector2(-110, -104));
         ui.rankButton = Round(root, "rankButton", SpritePaths.Ranking, new Vector2(1f, 1f), new Vector2(-110, -264));
         ui.btnShop = Round(root, "btnShop", SpritePaths.Shop, new Vector2(1f, 1f), new Vector2(-110, -424));

@@ -113,7 +113,9 @@ public sealed class PetHomeTests : BootedGameTest
             face.Slap();
             Seconds(0.35f);
         }
-        return Find<PetDontWantToPlayPopup>();
+        var popup = Find<PetDontWantToPlayPopup>();
+        Until(() => popup.isShown, 3f);
+        return popup;
     }
 
     [Fact]
@@ -125,6 +127,11 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(10, DataPlayer.GetModule<PlayerSaveLoadData>()!.GetCoins());
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(100, Report.feeling);
+        Seconds(0.6f); // the purse counts up in real time while the game is paused
+        Assert.Equal("10", MenuPetUI.instance!.coinText!.text);
+        Assert.Equal(100, Find<CoinBarView>().canvas!.sortingOrder);
+        popup.Reward();
+        Assert.Equal(99, Find<CoinBarView>().canvas!.sortingOrder);
     }
 
     [Theory]
@@ -158,5 +165,23 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(0, Report.feeling);
         Assert.Equal("Normal", Report.feelingType);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void Coin_flights_land_on_the_purse_and_complete_once_even_beyond_the_pool(int amount)
+    {
+        Home();
+        var flights = CoinsManager.instance!;
+        var landed = 0;
+        var completed = 0;
+        flights.AddCoins(System.Numerics.Vector2.Zero, amount, () => landed++, () => completed++);
+        Assert.Equal(0, completed);
+        Seconds(1.5f);
+        Assert.Equal(Math.Min(amount, flights.maxCoins), landed);
+        Assert.Equal(1, completed);
+        Assert.Equal(flights.maxCoins, flights.coinsQueue.Count);
+        Assert.Contains("SFX_UI_COINCOLLECT", StartedSounds());
     }
 }
