@@ -124,6 +124,36 @@ public static class MenuPetSceneBuilder
         ui.relaxRoom.roomObjects.Add(skin.gameObject);
 
         BuildRefusalPopup();
+        BuildOutOfCoinPopup();
+    }
+
+    /// <summary>The popup of an empty purse: earn coins in the mini-game, or 50 for a rewarded ad.</summary>
+    private static void BuildOutOfCoinPopup()
+    {
+        var canvas = ScreenKit.SwitchableCanvas("OutOfCoinCanvas", 21);
+        var holder = GameObject.CreateUI("OutOfCoinPopup", canvas.transform);
+        holder.rectTransform.Stretch();
+        var panel = GameObject.CreateUI("panel", holder.transform);
+        panel.rectTransform.Stretch();
+        var popup = holder.AddComponent<OutOfCoinPopup>();
+        popup.parent = panel;
+        var card = ScreenKit.Picture(panel.transform, "card", Load(SpritePaths.PopupCardSmall) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
+            new Vector2(0, 40), new Vector2(880, 900), takesTouches: true);
+        popup.root = card.gameObject;
+        var c = card.transform;
+        ScreenKit.Text(c, "title", "OUT OF COINS!", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(780, 110),
+            68f, Color.White, ScreenKit.TextInk, 7f).raycastTarget = false;
+        ScreenKit.Picture(c, "coinStack", Load(SpritePaths.CoinStack), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(260, 220));
+        var size = new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight);
+        popup.btnGetCoin = ScreenKit.Button(c, "btnGetCoin", Load(SpritePaths.ButtonBlue) ?? ButtonFallback,
+            new Vector2(0.5f, 0.5f), new Vector2(0, -110), size, "+50", ScreenButtonArt.BlueEdge, 72f);
+        ScreenKit.Picture(popup.btnGetCoin.transform, "adSign", Load(SpritePaths.AdSign), new Vector2(0.5f, 0.5f),
+            new Vector2(-150, 6), new Vector2(110, 96));
+        popup.btnPlayGame = ScreenKit.Button(c, "btnPlayGame", ScreenButtonArt.GamepadGreen,
+            new Vector2(0.5f, 0.5f), new Vector2(0, -300), size, "PLAY", ScreenButtonArt.GreenEdge, 72f);
+        popup.closeButton = ScreenKit.Button(c, "closeButton", Load(SpritePaths.Close) ?? ButtonFallback,
+            new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120));
+        panel.SetActive(false);
     }
 
     /// <summary>The popup of the pet that will not play: a card with the minute counting down and three ways out.</summary>

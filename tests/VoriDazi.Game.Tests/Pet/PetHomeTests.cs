@@ -184,4 +184,41 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(flights.maxCoins, flights.coinsQueue.Count);
         Assert.Contains("SFX_UI_COINCOLLECT", StartedSounds());
     }
+
+    [Fact]
+    public void A_second_get_coins_tap_while_the_coins_fly_does_nothing_and_the_purse_grows_by_fifty()
+    {
+        Home();
+        var purse = DataPlayer.GetModule<PlayerSaveLoadData>()!;
+        var before = purse.GetCoins();
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowOutOfCoinPopup);
+        var popup = Find<OutOfCoinPopup>();
+        Assert.True(popup.isShown);
+        popup.OnClickGetCoin();
+        Until(() => popup.isDoAction, 2f);
+        popup.OnClickGetCoin();
+        Until(() => !popup.isShown, 3f);
+        Seconds(2f);
+        Assert.Equal(before + 50, purse.GetCoins());
+        Assert.False(popup.isDoAction);
+    }
+
+    [Fact]
+    public void Play_on_the_empty_purse_popup_starts_a_new_run_without_a_saved_one()
+    {
+        Home();
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowOutOfCoinPopup);
+        var log = new List<string>();
+        Action newGame = () => log.Add("new");
+        Action choose = () => log.Add("choose");
+        MessageSystem.StartListening(MessageKey.GamePlay.NewGame, newGame);
+        MessageSystem.StartListening(MessageKey.Popup.ShowSelectGameProgressPopup, choose);
+        var popup = Find<OutOfCoinPopup>();
+        popup.OnClickPlay();
+        DataPlayer.GetModule<GameplayData>()!.GetPlayerData().isHaveData = true;
+        popup.OnClickPlay();
+        Assert.Equal(new[] { "new", "choose" }, log);
+        MessageSystem.StopListening(MessageKey.GamePlay.NewGame, newGame);
+        MessageSystem.StopListening(MessageKey.Popup.ShowSelectGameProgressPopup, choose);
+    }
 }
