@@ -1,20 +1,54 @@
 namespace VoriDazi.Game;
 
 /// <summary>
-/// The BedRoom care button. While the pet sleeps its need does not decay but rises by
-/// <see cref="startSleepGain"/>..<see cref="endSleepGain"/> each period, never above 100; showing
-/// another room wakes the pet.
+/// The BedRoom care button with the bed room's controls: the light switch puts the pet to sleep
+/// (the room darkens, the need rises 1..3 each <see cref="timeDelayBoostPower"/> and never decays
+/// meanwhile), the sleep bottle fills the need after a rewarded ad; showing another room wakes the pet.
 /// </summary>
 public sealed class SleepBottomButton : PetBottomButtonView
 {
-    public int startSleepGain = 1;
-    public int endSleepGain = 3;
-    public bool isSleeping;
+    public const int MinSleepGain = 1, MaxSleepGain = 3;
 
-    /// <summary>The period of the sleep gain while the pet sleeps.</summary>
-    public float timeDelaySleepGain = 1f;
+    public bool isSleeping;
+    public float timeCountSleeping = 1f;
+    public float timeDelayBoostPower = 1f;
+    public Button? btnSleep;
+    public Image? sleepIcon;
+    public Sprite? dayView;
+    public Sprite? darkView;
+    public GameObject? darkPanel;
+    public IRigView? bedSkeleton;
+    public Button? btnSleepBottle;
 
     public bool IsSleeping => isSleeping;
+
+    protected override void Awake()
+    {
+        btnSleep?.onClick.AddListener(OnClickLightSwitch);
+        btnSleepBottle?.onClick.AddListener(OnClickSleepBottle);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        ShowSwitchView();
+        timeCountSleeping = timeDelayBoostPower;
+    }
+
+    private void ShowSwitchView()
+    {
+        if (sleepIcon is not null)
+        {
+            var view = isSleeping ? darkView : dayView;
+            if (view is not null) sleepIcon.sprite = view;
+        }
+        darkPanel?.SetActive(isSleeping);
+    }
+
+    private void PlayBed(string animation) => bedSkeleton?.state.SetAnimation(0, animation, false);
+
+    /// <summary>Plays the bed's settling animation, as when the bed room is shown.</summary>
+    public void ShowBedRoom() => PlayBed(BedRig.BeforeSleep);
 
     protected override void Update()
     {
@@ -23,27 +57,60 @@ public sealed class SleepBottomButton : PetBottomButtonView
             base.Update();
             return;
         }
-        if (!isTagShowing)
-        {
-            timeCountDownShowTag -= Time.deltaTime;
-            if (timeCountDownShowTag <= 0f) ActiveActionTag(true);
-        }
         if (statsPower >= 100) return;
-        timeCount -= Time.deltaTime;
-        if (timeCount > 0f) return;
-        SetPower(GetPowerChange(startSleepGain, endSleepGain));
-        timeCount = timeDelaySleepGain;
+        timeCountSleeping -= Time.deltaTime;
+        if (timeCountSleeping > 0f) return;
+        SetPower(GetPowerChange(MinSleepGain, MaxSleepGain));
+        timeCountSleeping = timeDelayBoostPower;
     }
 
-    /// <summary>Puts the pet to bed or wakes it; the pet re-chooses its animation.</summary>
-    public void SetSleeping(bool sleeping)
+    /// <summary>The light switch: off puts the pet to sleep, on wakes it (cheering when fully rested).</summary>
+    public void OnClickLightSwitch()
     {
-        if (isSleeping == sleeping) return;
-        isSleeping = sleeping;
-        timeCount = sleeping ? timeDelaySleepGain : timeDelayReducePower;
-        MessageSystem.TriggerEvent(MessageKey.Pet.PlayNewAnimationWithPetState);
+        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_CLICKLIGHT, 0.75f, true);
+        isSleeping = !isSleeping;
+        ShowSwitchView();
+        if (isSleeping)
+        {
+            timeCountSleeping = timeDelayBoostPower;
+            PlayBed(BedRig.Sleep);
+            MessageSystem.TriggerEvent(MessageKey.Pet.PlayAnim, CharacterStateName.sleep, true);
+            return;
+        }
+        PlayBed(BedRig.BeforeSleep);
+        if (statsPower < 100)
+        {
+            MessageSystem.TriggerEvent(MessageKey.Pet.PlayNewAnimationWithPetState);
+        }
+        else
+        {
+            SoundManager.instance?.OnPlaySoundGamePlay(SoundGamePlay.SFX_GAMEPLAY_HAPPY, 1f, true);
+            MessageSystem.TriggerEvent(MessageKey.Pet.PlayAnimationDirtyHaveSwitchNewAnimation, CharacterStateName.excited, true);
+        }
     }
 
     /// <summary>Another room is shown: a sleeping pet wakes up.</summary>
-    public void OnShowNewRoom() => SetSleeping(false);
+    public void OnShowNewRoom()
+    {
+        if (!isSleeping) return;
+        isSleeping = false;
+        ShowSwitchView();
+        PlayBed(BedRig.BeforeSleep);
+        MessageSystem.TriggerEvent(MessageKey.Pet.PlayNewAnimationWithPetState);
+    }
+
+    /// <summary>After a rewarded ad the sleep need is full and the pet cheers.</summary>
+    public void OnClickSleepBottle()
+    {
+        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, 0.75f, false);
+        CloudServicesManager.LogEvent("Ads_reward_sleepy");
+        MasterControl.Instance?.ShowRewardedAd(rewarded =>
+        {
+            if (!rewarded) return;
+            SoundManager.instance?.OnPlaySoundGamePlay(SoundGamePlay.SFX_GAMEPLAY_DRINK_BOTTLE, 1f, false);
+            SoundManager.instance?.OnPlaySoundGamePlay(SoundGamePlay.SFX_GAMEPLAY_HAPPY, 1f, false);
+            MessageSystem.TriggerEvent(MessageKey.Pet.UpdatePowerPet, MenuPetState.BedRoom, 100);
+            MessageSystem.TriggerEvent(MessageKey.Pet.PlayAnimationDirtyHaveSwitchNewAnimation, CharacterStateName.excited, true);
+        });
+    }
 }

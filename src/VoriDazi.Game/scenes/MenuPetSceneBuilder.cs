@@ -55,6 +55,15 @@ public static class MenuPetSceneBuilder
         foreach (var room in Enum.GetValues<MenuPetState>()) ui.backgroundsView[(int)room] = Load(SpritePaths.Room(room));
         ui.background = ScreenKit.FullPicture(root, "background", ui.backgroundsView[0] ?? RoomFallback);
 
+        // The bed stands behind the pet in the bed room.
+        RigGraphic? bed = null;
+        if (Resources.Load<RigData>(BedRig.ResourcePath) is { } bedData)
+        {
+            bed = ScreenKit.Rig(root, "bedSkeleton", bedData, new Vector2(0.5f, 0f), PetFeet + new Vector2(0, -40), new Vector2(900, 560),
+                LoadingSceneBuilder.FitHeight(bedData, 520f), BedRig.BeforeSleep, unscaled: false);
+            bed.gameObject.SetActive(false);
+        }
+
         var rigData = ScreenKit.PetRig();
         if (rigData is not null)
         {
@@ -87,6 +96,10 @@ public static class MenuPetSceneBuilder
             feeling.petFellingFill = gauge;
         }
 
+        // The night over the room while the pet sleeps (under the buttons, over the pet).
+        var darkPanel = ScreenKit.FullPicture(root, "darkPanel", null, new Color(0.05f, 0.04f, 0.2f, 0.55f));
+        darkPanel.gameObject.SetActive(false);
+
         // The purse on its own canvas: popups lift it above themselves while they are open.
         var coinCanvas = ScreenKit.SwitchableCanvas("CoinBarCanvas", 99);
         ui.coinText = ScreenKit.Purse(coinCanvas.transform, "coinBar", "coinText", new Vector2(0f, 1f), new Vector2(210, -96));
@@ -112,7 +125,25 @@ public static class MenuPetSceneBuilder
             CleanDecayMin, CleanDecayMax, CleanDecayPeriod);
         ui.bedRoom = Care<SleepBottomButton>(root, "bedRoom", MenuPetState.BedRoom, SpritePaths.CareSleep, 390, bar,
             SleepDecayMin, SleepDecayMax, SleepDecayPeriod);
-        ui.bedRoom.timeDelaySleepGain = SleepGainPeriod;
+        ui.bedRoom.timeDelayBoostPower = SleepGainPeriod;
+        ui.bedRoom.darkPanel = darkPanel.gameObject;
+        ui.bedRoom.bedSkeleton = bed;
+        if (bed is not null) ui.bedRoom.roomObjects.Add(bed.gameObject);
+        var lightSwitch = Round(root, "btnSleep", SpritePaths.CareSleep, new Vector2(0f, 0.5f), new Vector2(110, 120));
+        ui.bedRoom.btnSleep = lightSwitch;
+        ui.bedRoom.sleepIcon = lightSwitch.GetComponent<Image>();
+        ui.bedRoom.dayView = Load(SpritePaths.CareSleep);
+        ui.bedRoom.darkView = Load(SpritePaths.CareButtonOn) ?? ui.bedRoom.dayView;
+        var sleepBottle = Round(root, "btnSleepBottle", SpritePaths.EnergyBottle, new Vector2(1f, 0.5f), new Vector2(-110, -90));
+        sleepBottle.GetComponent<Image>()!.color = Color.Hex("#B9A8FF");
+        ui.bedRoom.btnSleepBottle = sleepBottle;
+        var sleepShake = sleepBottle.gameObject.AddComponent<UIAnimationVibrate>();
+        sleepShake.isSleepBottle = true;
+        ui.sleepBottleAnimation = sleepShake;
+        ui.bedRoom.roomObjects.Add(lightSwitch.gameObject);
+        ui.bedRoom.roomObjects.Add(sleepBottle.gameObject);
+        lightSwitch.gameObject.SetActive(false);
+        sleepBottle.gameObject.SetActive(false);
 
         // The Home room's own buttons: PLAY above the care bar, the wardrobe beside the pet.
         var play = ScreenKit.Button(root, "btnPlay", ScreenButtonArt.GamepadGreen, new Vector2(0.5f, 0f), new Vector2(0, bar + 300),

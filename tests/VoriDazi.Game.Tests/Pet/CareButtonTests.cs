@@ -140,7 +140,7 @@ public sealed class CareButtonTests : GameTest
         var bed = Button<SleepBottomButton>(MenuPetState.BedRoom, 95, 1, 1);
         bed.Init(Stats, 0);
         Frames(1);
-        bed.SetSleeping(true);
+        bed.OnClickLightSwitch();
         Assert.True(bed.IsSleeping);
         StepSeconds(10f);
         Assert.Equal(100, bed.statsPower);

@@ -69,7 +69,7 @@ public sealed class PetHomeTests : BootedGameTest
     {
         var home = Home();
         Tap(home.bedRoom!.button!.gameObject);
-        home.bedRoom.SetSleeping(true);
+        home.bedRoom.OnClickLightSwitch();
         Seconds(0.1f);
         Assert.True(Report.sleeping);
         Assert.StartsWith("sleep", Report.animation);
@@ -220,5 +220,39 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(new[] { "new", "choose" }, log);
         MessageSystem.StopListening(MessageKey.GamePlay.NewGame, newGame);
         MessageSystem.StopListening(MessageKey.Popup.ShowSelectGameProgressPopup, choose);
+    }
+
+    [Theory]
+    [InlineData(100, "excited")]
+    [InlineData(60, "dirty")]
+    public void The_light_off_darkens_the_room_and_sleeps_and_back_on_a_rested_pet_cheers(int sleep, string after)
+    {
+        var home = Home();
+        Tap(home.bedRoom!.button!.gameObject);
+        home.bedRoom.SetPower(sleep - home.bedRoom.statsPower);
+        Tap(home.bedRoom.btnSleep!.gameObject);
+        Assert.True(Report.sleeping);
+        Assert.True(home.bedRoom.darkPanel!.activeSelf);
+        Assert.Equal("sleep_dirty", Report.animation);
+        var happy = StartedSounds().Count(n => n == "SFX_GAMEPLAY_HAPPY");
+        Tap(home.bedRoom.btnSleep.gameObject);
+        Assert.False(Report.sleeping);
+        Assert.False(home.bedRoom.darkPanel.activeSelf);
+        Assert.StartsWith(after, Report.animation);
+        Assert.Equal(sleep == 100 ? happy + 1 : happy, StartedSounds().Count(n => n == "SFX_GAMEPLAY_HAPPY"));
+    }
+
+    [Fact]
+    public void The_sleep_bottle_fills_sleep_after_the_ad()
+    {
+        var home = Home();
+        Tap(home.bedRoom!.button!.gameObject);
+        Assert.True(home.sleepBottleAnimation!.isPlaying);
+        Tap(home.bedRoom.btnSleepBottle!.gameObject);
+        Seconds(0.2f);
+        Assert.Equal(100, Report.sleep);
+        Assert.Equal(0, Report.eat);
+        Assert.False(home.sleepBottleAnimation.isPlaying);
+        Assert.Contains("SFX_GAMEPLAY_DRINK_BOTTLE", StartedSounds());
     }
 }
