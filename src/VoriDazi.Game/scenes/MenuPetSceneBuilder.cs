@@ -154,8 +154,56 @@ public static class MenuPetSceneBuilder
         ui.relaxRoom.roomObjects.Add(play.gameObject);
         ui.relaxRoom.roomObjects.Add(skin.gameObject);
 
+        BuildWashTools(root, ui);
         BuildRefusalPopup();
         BuildOutOfCoinPopup();
+    }
+
+    /// <summary>Soap to the pet's left and shower head to its right, resting low beside it where the thumb reaches.</summary>
+    public static readonly Vector2 SoapRest = new(-360, 520), ShowerRest = new(360, 560);
+
+    private static void BuildWashTools(Transform root, MenuPetUI ui)
+    {
+        // The foam sits on the pet's belly; it stays alive a few seconds after the soap leaves, long enough to rinse.
+        var foamHolder = GameObject.CreateUI("soapEffect", root);
+        foamHolder.rectTransform.Place(new Vector2(0.5f, 0f), PetFeet + new Vector2(0, 300), new Vector2(10, 10), new Vector2(0.5f, 0.5f));
+        var foam = foamHolder.AddComponent<ParticleEmitter>();
+        foam.sprite = Load(SpritePaths.FoamBubble);
+        foam.playOnEnable = false;
+        foam.rate = 30f;
+        foam.lifetime = new ParticleRange(3f, 4f);
+        foam.speed = new ParticleRange(10f, 40f);
+        foam.spreadDegrees = 180f;
+        foam.emissionShape = EmissionShape.Circle;
+        foam.shapeRadius = 200f;
+        foam.startSize = new ParticleRange(40f, 80f);
+
+        var soap = ScreenKit.Picture(root, "soap", Load(SpritePaths.CareShower) ?? ButtonFallback, new Vector2(0.5f, 0f), SoapRest,
+            new Vector2(170, 170), takesTouches: true);
+        var soapTool = soap.gameObject.AddComponent<Soap>();
+        soapTool.soapEffect = foam;
+
+        var shower = ScreenKit.Picture(root, "shower", Load(SpritePaths.CareShower) ?? ButtonFallback, new Vector2(0.5f, 0f), ShowerRest,
+            new Vector2(170, 170), takesTouches: true);
+        var water = GameObject.CreateUI("waterEffect", shower.transform).AddComponent<ParticleEmitter>();
+        water.sprite = Load(SpritePaths.WaterDrop);
+        water.playOnEnable = false;
+        water.rate = 40f;
+        water.direction = new Vector2(0.4f, -1f);
+        water.spreadDegrees = 20f;
+        water.speed = new ParticleRange(500f, 700f);
+        water.lifetime = new ParticleRange(0.5f, 0.7f);
+        water.startSize = new ParticleRange(20f, 34f);
+        var showerTool = shower.gameObject.AddComponent<Shower>();
+        showerTool.waterEffect = water;
+        showerTool.soapEffect = foam;
+        showerTool.spawnEffectPosition = foamHolder.transform;
+
+        foreach (var o in new[] { foamHolder, soap.gameObject, shower.gameObject })
+        {
+            ui.washRoom!.roomObjects.Add(o);
+            o.SetActive(false);
+        }
     }
 
     /// <summary>The popup of an empty purse: earn coins in the mini-game, or 50 for a rewarded ad.</summary>

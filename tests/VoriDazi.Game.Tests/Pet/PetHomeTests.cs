@@ -255,4 +255,82 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.False(home.sleepBottleAnimation.isPlaying);
         Assert.Contains("SFX_GAMEPLAY_DRINK_BOTTLE", StartedSounds());
     }
+
+    private static System.Numerics.Vector2 PetAt() =>
+        DragAndDropSystem.CanvasToWorld(MenuPetUI.instance!.Character!.transform.position);
+
+    private MenuPetUI WashRoom()
+    {
+        var home = Home();
+        Tap(home.washRoom!.button!.gameObject);
+        Assert.Equal("WashRoom", Report.room);
+        return home;
+    }
+
+    [Theory]
+    [InlineData(40, 90)]
+    [InlineData(49, 99)]
+    [InlineData(50, 50)]
+    public void Soap_let_go_away_from_the_pet_still_adds_fifty_below_fifty(int clean, int expected)
+    {
+        var home = WashRoom();
+        home.washRoom!.SetPower(clean - home.washRoom.statsPower);
+        var soap = Find<Soap>();
+        var rest = soap.transform.position;
+        var drag = new PointerEventData { position = new System.Numerics.Vector2(20, 1900) };
+        soap.OnBeginDrag(drag);
+        soap.OnDrag(drag);
+        Assert.False(soap.isPlayEffect);
+        soap.OnEndDrag(drag);
+        Assert.Equal(expected, Report.clean);
+        Assert.Equal(rest, soap.transform.position);
+    }
+
+    [Theory]
+    [InlineData(-1.5f, 2.6f, true)]
+    [InlineData(-0.5f, 2.6f, true)]
+    [InlineData(-1.0f, 2.5f, false)]
+    [InlineData(-1.6f, 3f, false)]
+    [InlineData(-0.4f, 3f, false)]
+    public void The_rinse_area_lies_left_of_the_pet_strictly_above_its_head(float dx, float dy, bool inside)
+    {
+        var pet = new System.Numerics.Vector2(0.3f, -2f);
+        Assert.Equal(inside, Shower.InRinseArea(pet + new System.Numerics.Vector2(dx, dy), pet));
+    }
+
+    [Fact]
+    public void Soap_then_a_rinse_while_foam_remains_cleans_fully_cheers_and_pays_a_coin()
+    {
+        WashRoom();
+        var soap = Find<Soap>();
+        var shower = Find<Shower>();
+        soap.BeginDrag();
+        soap.DragTo(PetAt() + new System.Numerics.Vector2(0, 2));
+        Assert.True(soap.isPlayEffect);
+        Seconds(0.5f);
+        soap.EndDrag();
+        Assert.Equal(50, Report.clean);
+
+        shower.BeginDrag();
+        shower.DragTo(PetAt() + new System.Numerics.Vector2(-1f, 3f));
+        Assert.True(shower.canUpdatePower);
+        shower.EndDrag();
+        Assert.Equal(100, Report.clean);
+        Assert.Equal("happy1", Report.animation);
+        Assert.Contains("SFX_GAMEPLAY_HAPPY", StartedSounds());
+        Seconds(1.5f);
+        Assert.Equal(1, DataPlayer.GetModule<PlayerSaveLoadData>()!.GetCoins());
+        Assert.False(shower.canUpdatePower);
+    }
+
+    [Fact]
+    public void A_rinse_without_foam_only_runs_water()
+    {
+        WashRoom();
+        var shower = Find<Shower>();
+        shower.BeginDrag();
+        shower.DragTo(PetAt() + new System.Numerics.Vector2(-1f, 3f));
+        shower.EndDrag();
+        Assert.Equal(0, Report.clean);
+    }
 }
