@@ -4,8 +4,9 @@ namespace VoriDazi.Game;
 
 /// <summary>
 /// Base of the pet's draggable tools: the tool follows the finger and jumps back to its resting
-/// place when let go. Positions the tools compare are in the pet screen's world units (camera
-/// half-height 5, so 192 reference pixels per unit, origin at the frame centre).
+/// place when let go. Positions are in the pet screen's world units (camera half-height 5, so
+/// 192 reference pixels per unit, origin at the frame centre), which is also the space of the
+/// screen canvas' transforms.
 /// </summary>
 public class DragAndDropSystem : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -19,15 +20,11 @@ public class DragAndDropSystem : Component, IBeginDragHandler, IDragHandler, IEn
     public static Vector2 ScreenToWorld(Vector2 screen) =>
         (screen - new Vector2(RectTransform.RootRect.width * 0.5f, RectTransform.RootRect.height * 0.5f)) / PixelsPerUnit;
 
-    /// <summary>A canvas-space point (frame centre origin, reference pixels) in world units.</summary>
-    public static Vector2 CanvasToWorld(Vector2 canvas) => canvas / PixelsPerUnit;
-
     /// <summary>The tool's position in world units.</summary>
-    public Vector2 WorldPosition => CanvasToWorld(transform.position);
+    public Vector2 WorldPosition => transform.position;
 
     /// <summary>The pet's feet in world units, or null without a pet screen.</summary>
-    protected static Vector2? PetPosition =>
-        MenuPetUI.instance?.Character is { } pet ? CanvasToWorld(pet.transform.position) : null;
+    public static Vector2? PetPosition => MenuPetUI.instance?.Character is { } pet ? pet.transform.position : null;
 
     protected override void Awake()
     {
@@ -43,7 +40,7 @@ public class DragAndDropSystem : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnDrag(PointerEventData eventData)
     {
-        transform.position = ScreenToWorld(eventData.position) * PixelsPerUnit;
+        transform.position = ScreenToWorld(eventData.position);
         OnDragMove();
     }
 
@@ -57,7 +54,7 @@ public class DragAndDropSystem : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Moves the tool to a world point as a drag would, for scripted use.</summary>
     public void DragTo(Vector2 world)
     {
-        transform.position = world * PixelsPerUnit;
+        transform.position = world;
         OnDragMove();
     }
 

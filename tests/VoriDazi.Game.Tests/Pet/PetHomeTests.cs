@@ -256,8 +256,7 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Contains("SFX_GAMEPLAY_DRINK_BOTTLE", StartedSounds());
     }
 
-    private static System.Numerics.Vector2 PetAt() =>
-        DragAndDropSystem.CanvasToWorld(MenuPetUI.instance!.Character!.transform.position);
+    private static System.Numerics.Vector2 PetAt() => DragAndDropSystem.PetPosition!.Value;
 
     private MenuPetUI WashRoom()
     {
@@ -281,9 +280,11 @@ public sealed class PetHomeTests : BootedGameTest
         soap.OnBeginDrag(drag);
         soap.OnDrag(drag);
         Assert.False(soap.isPlayEffect);
+        var expectedWorld = new System.Numerics.Vector2((20 - 540) / 192f, (1900 - 960) / 192f);
+        Assert.True(System.Numerics.Vector2.Distance(expectedWorld, soap.transform.position) < 1e-3f);
         soap.OnEndDrag(drag);
         Assert.Equal(expected, Report.clean);
-        Assert.Equal(rest, soap.transform.position);
+        Assert.True(System.Numerics.Vector2.Distance(rest, soap.transform.position) < 1e-3f);
     }
 
     [Theory]
