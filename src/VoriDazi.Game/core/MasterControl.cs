@@ -171,55 +171,40 @@ public sealed partial class MasterControl : Component
 
         // The web probe: a plain page, then an encrypted one within the same limit, then the
         // encrypted one and a clock service with no limit at all.
-        long received;
-        using (var request = net.Get(networkSettings.searchPageUrl))
+        var received = new long[1];
+        (string url, bool limited)[] steps =
+        [
+            (networkSettings.searchPageUrl, true),
+            (networkSettings.secureSearchPageUrl, true),
+            (networkSettings.secureSearchPageUrl, false),
+            (networkSettings.worldClockUrl, false),
+        ];
+        foreach (var (url, limited) in steps)
         {
-            var budget = RequestTimeout;
-            while (!request.isDone && request.downloadedBytes < 2 && budget > 0f)
+            yield return Fetch(net, url, limited, received);
+            if (received[0] > 0)
             {
-                budget -= Time.deltaTime;
-                yield return null;
+                Report(action, true);
+                yield break;
             }
-            received = request.downloadedBytes;
         }
-        if (received > 0)
-        {
-            Report(action, true);
-            yield break;
-        }
+        Report(action, false);
+    }
 
-        using (var request = net.Get(networkSettings.secureSearchPageUrl))
+    /// <summary>
+    /// Requests a page and waits until it is done, or (when <paramref name="limited"/>) until 2 bytes
+    /// arrived or the budget, counted down with game frame time, ran out; the bytes received go to
+    /// <c>received[0]</c>.
+    /// </summary>
+    private static IEnumerator Fetch(INetworkService net, string url, bool limited, long[] received)
+    {
+        using var request = net.Get(url);
+        var budget = RequestTimeout;
+        while (!request.isDone && (!limited || (request.downloadedBytes < 2 && budget > 0f)))
         {
-            var budget = RequestTimeout;
-            while (!request.isDone && request.downloadedBytes < 2 && budget > 0f)
-            {
-                budget -= Time.deltaTime;
-                yield return null;
-            }
-            received = request.downloadedBytes;
+            budget -= Time.deltaTime;
+            yield return null;
         }
-        if (received > 0)
-        {
-            Report(action, true);
-            yield break;
-        }
-
-        using (var request = net.Get(networkSettings.secureSearchPageUrl))
-        {
-            while (!request.isDone) yield return null;
-            received = request.downloadedBytes;
-        }
-        if (received > 0)
-        {
-            Report(action, true);
-            yield break;
-        }
-
-        using (var request = net.Get(networkSettings.worldClockUrl))
-        {
-            while (!request.isDone) yield return null;
-            received = request.downloadedBytes;
-        }
-        Report(action, received > 0);
+        received[0] = request.downloadedBytes;
     }
 }
