@@ -209,19 +209,8 @@ public static class MenuPetSceneBuilder
     /// <summary>The popup of an empty purse: earn coins in the mini-game, or 50 for a rewarded ad.</summary>
     private static void BuildOutOfCoinPopup()
     {
-        var canvas = ScreenKit.SwitchableCanvas("OutOfCoinCanvas", 21);
-        var holder = GameObject.CreateUI("OutOfCoinPopup", canvas.transform);
-        holder.rectTransform.Stretch();
-        var panel = GameObject.CreateUI("panel", holder.transform);
-        panel.rectTransform.Stretch();
-        var popup = holder.AddComponent<OutOfCoinPopup>();
-        popup.parent = panel;
-        var card = ScreenKit.Picture(panel.transform, "card", Load(SpritePaths.PopupCardSmall) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
-            new Vector2(0, 40), new Vector2(880, 900), takesTouches: true);
-        popup.root = card.gameObject;
-        var c = card.transform;
-        ScreenKit.Text(c, "title", "OUT OF COINS!", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(780, 110),
-            68f, Color.White, ScreenKit.TextInk, 7f).raycastTarget = false;
+        var (popup, panel, c) = ScreenKit.PopupShell<OutOfCoinPopup>("OutOfCoinCanvas", 21,
+            Load(SpritePaths.PopupCardSmall) ?? ButtonFallback, new Vector2(880, 900), "OUT OF COINS!", 68f, 780);
         ScreenKit.Picture(c, "coinStack", Load(SpritePaths.CoinStack), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(260, 220));
         var size = new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight);
         popup.btnGetCoin = ScreenKit.Button(c, "btnGetCoin", Load(SpritePaths.ButtonBlue) ?? ButtonFallback,
@@ -238,19 +227,8 @@ public static class MenuPetSceneBuilder
     /// <summary>The popup of the pet that will not play: a card with the minute counting down and three ways out.</summary>
     private static void BuildRefusalPopup()
     {
-        var canvas = ScreenKit.SwitchableCanvas("PetDontWantToPlayCanvas", 20);
-        var holder = GameObject.CreateUI("PetDontWantToPlayPopup", canvas.transform);
-        holder.rectTransform.Stretch();
-        var panel = GameObject.CreateUI("panel", holder.transform);
-        panel.rectTransform.Stretch();
-        var popup = holder.AddComponent<PetDontWantToPlayPopup>();
-        popup.parent = panel;
-        var card = ScreenKit.Picture(panel.transform, "card", Load(SpritePaths.PopupCard) ?? ButtonFallback, new Vector2(0.5f, 0.5f),
-            new Vector2(0, 40), new Vector2(900, 1100), takesTouches: true);
-        popup.root = card.gameObject;
-        var c = card.transform;
-        ScreenKit.Text(c, "title", "I DON'T WANT TO PLAY!", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(800, 110),
-            64f, Color.White, ScreenKit.TextInk, 7f).raycastTarget = false;
+        var (popup, panel, c) = ScreenKit.PopupShell<PetDontWantToPlayPopup>("PetDontWantToPlayCanvas", 20,
+            Load(SpritePaths.PopupCard) ?? ButtonFallback, new Vector2(900, 1100), "I DON'T WANT TO PLAY!", 64f, 800);
         ScreenKit.Text(c, "hint", "Your pet is upset. Wait, or cheer it up:", new Vector2(0.5f, 1f), new Vector2(0, -240),
             new Vector2(780, 80), 40f, ScreenKit.TextInk, Color.White, 0f).raycastTarget = false;
         popup.txtTimeValue = ScreenKit.Text(c, "txtTimeValue", "60", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(400, 200),

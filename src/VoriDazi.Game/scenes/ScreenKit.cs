@@ -14,6 +14,29 @@ public static class ScreenKit
     /// <summary>Pictures, texts and buttons are placed by their centres.</summary>
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// A popup on its own switchable canvas: the popup component on a stretched holder, its panel
+    /// (the visual root it shows and hides, closed at first once the builder calls
+    /// <c>panel.SetActive(false)</c>), a card that takes the touches over it and the card's title.
+    /// Returns the popup, its panel and the card to put the buttons on.
+    /// </summary>
+    public static (T popup, GameObject panel, Transform card) PopupShell<T>(string canvasName, int sortingOrder, Sprite cardSprite,
+        Vector2 cardSize, string title, float titleSize, float titleWidth) where T : PopupBase, new()
+    {
+        var canvas = SwitchableCanvas(canvasName, sortingOrder);
+        var holder = GameObject.CreateUI(typeof(T).Name, canvas.transform);
+        holder.rectTransform.Stretch();
+        var panel = GameObject.CreateUI("panel", holder.transform);
+        panel.rectTransform.Stretch();
+        var popup = holder.AddComponent<T>();
+        popup.parent = panel;
+        var card = Picture(panel.transform, "card", cardSprite, Centre, new Vector2(0, 40), cardSize, takesTouches: true);
+        popup.root = card.gameObject;
+        Text(card.transform, "title", title, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(titleWidth, 110),
+            titleSize, Color.White, TextInk, 7f).raycastTarget = false;
+        return (popup, panel, card.transform);
+    }
+
     /// <summary>The scene's main camera (half-height 5: 192 reference pixels per world unit).</summary>
     public static Camera MainCamera(Color background)
     {
