@@ -42,7 +42,14 @@ public class RigAnimator : Renderer2D, IRigView
         }
     }
 
-    protected override void Update() => state.Update(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    /// <summary>Logic attached to animations of this view, run after the state advances each frame.</summary>
+    public RigStateBehaviours behaviours { get; } = new();
+
+    protected override void Update()
+    {
+        state.Update(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+        behaviours.Tick(this, state);
+    }
 
     public override void Draw(IVectorCanvas canvas)
     {

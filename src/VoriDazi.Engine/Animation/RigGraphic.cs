@@ -50,7 +50,14 @@ public class RigGraphic : Graphic, IRigView
         rigOffset = Vector2.Zero;
     }
 
-    protected override void Update() => state.Update(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    /// <summary>Logic attached to animations of this view, run after the state advances each frame.</summary>
+    public RigStateBehaviours behaviours { get; } = new();
+
+    protected override void Update()
+    {
+        state.Update(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+        behaviours.Tick(this, state);
+    }
 
     public override void Draw(IVectorCanvas canvas)
     {
