@@ -134,6 +134,31 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(99, Find<CoinBarView>().canvas!.sortingOrder);
     }
 
+    [Fact]
+    public void While_the_slap_coins_fly_the_screen_ignores_touches_and_takes_them_again_once_the_popup_opens()
+    {
+        Home();
+        var face = Find<CharacterFace>();
+        for (var i = 0; i < 6; i++)
+        {
+            face.Slap();
+            Seconds(0.35f);
+        }
+        face.Slap(); // the gauge is full: the coins start flying
+        Frames(2);
+        var popup = Find<PetDontWantToPlayPopup>();
+        Assert.False(popup.isShown);
+
+        Tap(Named("kitchenRoom.button"));
+        Tap(Named("face"));
+        Assert.Equal(MenuPetState.Home, MenuPetUI.instance!.menuState);
+        Assert.Equal(0, DataPlayer.GetModule<PlayerSaveLoadData>()!.GetCoins());
+
+        Until(() => popup.isShown, 3f);
+        Assert.Equal(10, DataPlayer.GetModule<PlayerSaveLoadData>()!.GetCoins());
+        Assert.Contains(engine.Ui.EnumerateHitTargets(), t => t.Item1.name == "btnSkipByCoin");
+    }
+
     [Theory]
     [InlineData(100, true, 0)]
     [InlineData(99, false, 99)]
