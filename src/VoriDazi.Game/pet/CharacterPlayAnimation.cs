@@ -104,9 +104,11 @@ public sealed class CharacterPlayAnimation : Component
     private bool IsDirty => petStatsData?.IsDirty() ?? false;
 
     /// <summary>The dirty look of a name: X_dirty, X_dirty_1 or X_dirty_2 (and the level name for "dirty" itself); unchanged when clean.</summary>
-    public string NameAnim(string name)
+    public string NameAnim(string name) => NameAnim(petStatsData, name);
+
+    /// <summary>The dirty look of a name for the given needs (unchanged without them or when clean).</summary>
+    public static string NameAnim(PetStatsData? pet, string name)
     {
-        var pet = petStatsData;
         if (pet is null) return name;
         string suffix, level;
         if (pet.IsDirty10()) { suffix = "_dirty"; level = "dirty"; }

@@ -224,27 +224,34 @@ public static class MenuPetSceneBuilder
         panel.SetActive(false);
     }
 
-    /// <summary>The popup of the pet that will not play: a card with the minute counting down and three ways out.</summary>
+    /// <summary>The popup of the pet that will not play: the pet in tears, the minute counting down and three ways out.</summary>
     private static void BuildRefusalPopup()
     {
         var (popup, panel, c) = ScreenKit.PopupShell<PetDontWantToPlayPopup>("PetDontWantToPlayCanvas", 20,
-            Load(SpritePaths.PopupCard) ?? ButtonFallback, new Vector2(900, 1100), "I DON'T WANT TO PLAY!", 64f, 800);
-        ScreenKit.Text(c, "hint", "Your pet is upset. Wait, or cheer it up:", new Vector2(0.5f, 1f), new Vector2(0, -240),
+            Load(SpritePaths.PopupCard) ?? ButtonFallback, new Vector2(900, 1340), "I DON'T WANT TO PLAY!", 64f, 800);
+        ScreenKit.Text(c, "hint", "Your pet is upset. Wait, or cheer it up:", new Vector2(0.5f, 1f), new Vector2(0, -215),
             new Vector2(780, 80), 40f, ScreenKit.TextInk, Color.White, 0f).raycastTarget = false;
-        popup.txtTimeValue = ScreenKit.Text(c, "txtTimeValue", "60", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(400, 200),
+        if (ScreenKit.PetRig() is { } petData)
+        {
+            // The pet itself, crying beside the countdown, dressed as it is in the room.
+            var face = ScreenKit.Rig(c, "petPortrait", petData, new Vector2(0.5f, 0.5f), new Vector2(-170, 80), new Vector2(340, 320),
+                LoadingSceneBuilder.FitHeight(petData, 290f), CharacterStateName.tearful);
+            face.gameObject.AddComponent<PetPortrait>().portrait = face;
+        }
+        popup.txtTimeValue = ScreenKit.Text(c, "txtTimeValue", "60", new Vector2(0.5f, 0.5f), new Vector2(190, 230), new Vector2(320, 200),
             150f, Color.Hex("#FF4D4D"), Color.White, 8f);
         popup.txtTimeValue.raycastTarget = false;
         var size = new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight);
         popup.btnSkipByCoin = ScreenKit.Button(c, "btnSkipByCoin", Load(SpritePaths.ButtonOrange) ?? ButtonFallback,
-            new Vector2(0.5f, 0.5f), new Vector2(0, -60), size, "100", ScreenButtonArt.OrangeEdge, 72f);
+            new Vector2(0.5f, 0.5f), new Vector2(0, -40), size, "100", ScreenButtonArt.OrangeEdge, 72f);
         ScreenKit.Picture(popup.btnSkipByCoin.transform, "coin", Load(SpritePaths.Coin), new Vector2(0.5f, 0.5f),
             new Vector2(-150, 6), new Vector2(96, 96));
         popup.btnSkinByAds = ScreenKit.Button(c, "btnSkinByAds", Load(SpritePaths.ButtonBlue) ?? ButtonFallback,
-            new Vector2(0.5f, 0.5f), new Vector2(0, -250), size, "FREE", ScreenButtonArt.BlueEdge, 72f);
+            new Vector2(0.5f, 0.5f), new Vector2(0, -235), size, "FREE", ScreenButtonArt.BlueEdge, 72f);
         ScreenKit.Picture(popup.btnSkinByAds.transform, "adSign", Load(SpritePaths.AdSign), new Vector2(0.5f, 0.5f),
             new Vector2(-150, 6), new Vector2(110, 96));
         popup.btnPlayGame = ScreenKit.Button(c, "btnPlayGame", ScreenButtonArt.GamepadGreen,
-            new Vector2(0.5f, 0.5f), new Vector2(0, -440), size, "PLAY", ScreenButtonArt.GreenEdge, 72f);
+            new Vector2(0.5f, 0.5f), new Vector2(0, -430), size, "PLAY", ScreenButtonArt.GreenEdge, 72f);
         panel.SetActive(false);
     }
 

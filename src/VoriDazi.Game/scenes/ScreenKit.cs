@@ -32,7 +32,9 @@ public static class ScreenKit
         popup.parent = panel;
         var card = Picture(panel.transform, "card", cardSprite, Centre, new Vector2(0, 40), cardSize, takesTouches: true);
         popup.root = card.gameObject;
-        Text(card.transform, "title", title, new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(titleWidth, 110),
+        // The card art keeps a header band above its inset panel (28..138 px from the top of the picture); the title sits in its middle.
+        var header = cardSprite.height > 0 ? cardSize.Y / cardSprite.height : 1f;
+        Text(card.transform, "title", title, new Vector2(0.5f, 1f), new Vector2(0, -83f * header), new Vector2(titleWidth, 110),
             titleSize, Color.White, TextInk, 7f).raycastTarget = false;
         return (popup, panel, card.transform);
     }

@@ -121,8 +121,17 @@ public sealed class PetHomeTests : BootedGameTest
     [Fact]
     public void Seven_slaps_pay_ten_coins_and_the_pet_refuses_to_play_with_the_game_paused()
     {
-        Home();
+        var home = Home();
+        home.Character!.state.SetSkin("3");
+        home.Character.state.SetAttachment("hat", "hat/2");
         var popup = SlapUntilRefusal();
+        var portrait = Named("petPortrait").GetComponent<RigGraphic>()!;
+        Assert.Equal("tearful_dirty", portrait.state.CurrentAnimationName());
+        Assert.Equal("3", portrait.state.skinName);
+        Assert.Equal("hat/2", portrait.state.GetAttachment("hat"));
+        var time = portrait.state.time;
+        Seconds(0.5f);
+        Assert.True(portrait.state.time > time, "the portrait plays on real time while the game is paused");
         Assert.True(popup.isShown);
         Assert.Equal(10, DataPlayer.GetModule<PlayerSaveLoadData>()!.GetCoins());
         Assert.Equal(0f, Time.timeScale);
