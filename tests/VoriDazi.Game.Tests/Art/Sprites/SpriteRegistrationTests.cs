@@ -64,7 +64,7 @@ public class SpriteRegistrationTests : GameTest
     {
         foreach (var (family, paths) in SpriteCatalog.Families)
         {
-            if (family is "button" or "gauge" or "popup" or "effect" or "rank") continue;
+            if (family is "button" or "gauge" or "popup" or "effect" or "rank" or "tool") continue;
             var sizes = paths.Select(p => _registry.Load<Sprite>(p)!).Select(s => (s.width, s.height)).Distinct().ToList();
             Assert.True(sizes.Count == 1, $"{family} sprites come in {sizes.Count} sizes");
         }

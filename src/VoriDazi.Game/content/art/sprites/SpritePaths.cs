@@ -85,6 +85,7 @@ public static class SpritePaths
     public const string ArrowLeft = "UI/Button/ArrowLeft";
     public const string ArrowRight = "UI/Button/ArrowRight";
     public const string EnergyBottle = "UI/EnergyBottle";
+    public const string SleepBottle = "UI/SleepBottle";
     public const string CoinBar = "UI/CoinBar";
     public const string Backdrop = "UI/Popup/Backdrop";
     public const string Rays = "UI/Rays";
@@ -96,6 +97,11 @@ public static class SpritePaths
     public const string HideView = "UI/Item/HideView";
     public const string ActionTag = "UI/Care/Tag";
     public const string FoodTray = "UI/Care/FoodTray";
+    public const string Blanket = "UI/Bed/Blanket";
+
+    // The WashRoom's draggable tools.
+    public const string SoapBar = "UI/Tools/Soap";
+    public const string ShowerHead = "UI/Tools/ShowerHead";
     public const string WarningBoss = "UI/Warning/Boss";
     public const string WarningWave = "UI/Warning/Wave";
 
@@ -104,6 +110,8 @@ public static class SpritePaths
     public const string CareShower = "UI/Care/Shower";
     public const string CareSleep = "UI/Care/Sleep";
     public const string CarePlay = "UI/Care/Play";
+    public const string LightOn = "UI/Care/LightOn";
+    public const string LightOff = "UI/Care/LightOff";
     public const string CareButton = "UI/Care/Button";
     public const string CareButtonOn = "UI/Care/ButtonOn";
     public const string GaugeRingTrack = "UI/Gauge/RingTrack";

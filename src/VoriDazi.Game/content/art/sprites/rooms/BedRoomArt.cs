@@ -6,8 +6,10 @@ namespace VoriDazi.Game;
 
 /// <summary>
 /// The BedRoom: a deep indigo night — starry wallpaper, a big window with the crescent moon, a
-/// string of glowing star lights, a cosy bed with a patchwork quilt on the left, a nightstand with a
-/// warm lamp, a shelf with a teddy and books, a moon mobile and a round rug.
+/// string of glowing star lights, a nightstand with a warm lamp, a shelf with a teddy and books, a
+/// moon mobile, a round rug, and a soft pouf with slippers low on the left. The pet's bed stands in
+/// the middle (it is drawn by its own rig), and the left wall between the shelf and the floor is
+/// left plain: the light switch and the sleep bottle sit there.
 /// </summary>
 internal static class BedRoomArt
 {
@@ -22,6 +24,11 @@ internal static class BedRoomArt
         {
             var x = (i * 233 % 1080);
             var y = FloorLine + 40 + (i * 367 % 1080);
+            if (InButtonColumn(x, y))
+            {
+                c.FillCircle(V(x, y), 3, Color.White.WithAlpha(0.25f));
+                continue;
+            }
             if (i % 5 == 0) ArtKit.FillStar(c, V(x, y), 12, 5, 5, Hex("#FFE680").WithAlpha(0.55f));
             else if (i % 3 == 0) ArtKit.Sparkle(c, V(x, y), 10, Color.White.WithAlpha(0.5f));
             else c.FillCircle(V(x, y), 3, Color.White.WithAlpha(0.4f));
@@ -62,14 +69,14 @@ internal static class BedRoomArt
         // A moon mobile hanging on the left.
         c.Line(V(300, 1720), V(300, 1560), 4, Hex("#8E7CF0"));
         c.Line(V(220, 1560), V(380, 1560), 5, Hex("#8E7CF0"));
-        c.Line(V(220, 1560), V(220, 1490), 3, Hex("#8E7CF0"));
-        c.Line(V(380, 1560), V(380, 1510), 3, Hex("#8E7CF0"));
-        ArtKit.FillStar(c, V(220, 1470), 26, 11, 5, Hex("#FFE680"), Hex("#C98A00"), 4f);
-        c.FillCircle(V(380, 1488), 26, Hex("#C9D2FF"));
-        c.FillCircle(V(392, 1498), 22, Hex("#352D7A"));
+        c.Line(V(220, 1560), V(220, 1530), 3, Hex("#8E7CF0"));
+        c.Line(V(380, 1560), V(380, 1544), 3, Hex("#8E7CF0"));
+        ArtKit.FillStar(c, V(220, 1510), 26, 11, 5, Hex("#FFE680"), Hex("#C98A00"), 4f);
+        c.FillCircle(V(380, 1520), 26, Hex("#C9D2FF"));
+        c.FillCircle(V(392, 1530), 22, Hex("#352D7A"));
 
-        // Shelf with a teddy and books, left.
-        Shelf(c, new Rect(60, 1200, 360, 26), Hex("#8E7CF0"), Hex("#4B3FB3"), (cv, board) =>
+        // Shelf with a teddy and books, high on the left wall (above the light switch).
+        Shelf(c, new Rect(40, 1262, 320, 26), Hex("#8E7CF0"), Hex("#4B3FB3"), (cv, board) =>
         {
             var colours = new[] { "#FF8FB8", "#9FE8FF", "#FFE680" };
             for (var i = 0; i < 3; i++)
@@ -78,7 +85,7 @@ internal static class BedRoomArt
                 cv.FillRoundedRect(ArtKit.Grow(b, 3), 5, Hex("#2A1F6B"));
                 cv.FillRoundedRect(b, 4, Hex(colours[i]));
             }
-            Teddy(cv, V(board.x + 250, board.yMax + 60));
+            Teddy(cv, V(board.x + 220, board.yMax + 60));
         });
 
         // Floor: dark wooden boards with moonlight.
@@ -86,65 +93,54 @@ internal static class BedRoomArt
         Skirting(c, Hex("#5B4BC4"), Hex("#2A1F6B"));
         LightPool(c, V(760, 620), 300, 90, Hex("#B8C8FF").WithAlpha(0.55f));
 
-        Bed(c, new Rect(-40, FloorLine - 160, 520, 420));
         Nightstand(c, new Rect(860, FloorLine - 110, 190, 230));
         Rug(c, V(600, 500), 330, 96, Hex("#6F63C9"), Hex("#FFE680"), Hex("#9B8CFF"));
-        // Slippers by the bed.
-        foreach (var (x, d) in new[] { (150f, -10f), (240f, 8f) })
+        // A soft pouf on the floor by the left wall, slippers in front of it.
+        Pouf(c, V(138, 588));
+        foreach (var (x, d) in new[] { (92f, -14f), (184f, 8f) })
         {
-            var p = V(x, 380);
-            using (ArtKit.Rotate(c, p, d))
+            var p = V(x, 496);
+            using (ArtKit.Rotate(c, p, d, 0.85f))
             {
+                ArtKit.ShadowEllipse(c, p + V(0, -8), 44, 66, 0.2f);
                 c.FillEllipse(p, 42, 70, Hex("#3E2F99"));
                 c.FillEllipse(p, 36, 64, Hex("#9B8CFF"));
                 c.FillEllipse(p + V(0, 24), 38, 32, Hex("#C9D2FF"));
                 ArtKit.FillStar(c, p + V(0, 40), 12, 5, 5, Hex("#FFE680"));
             }
         }
-        // A few sleepy Zs floating over the bed.
-        CareArt.Z(c, V(300, 1010), 46);
-        CareArt.Z(c, V(352, 1082), 32);
-        CareArt.Z(c, V(392, 1136), 22);
 
         TopShade(c, NightDeep.WithAlpha(0.5f));
         BottomShade(c, NightDeep.WithAlpha(0.45f));
     }
 
-    private static void Bed(IVectorCanvas c, Rect r)
+    /// <summary>Where the light switch and the sleep bottle sit: the left wall below the shelf.</summary>
+    private static bool InButtonColumn(float x, float y) => x < 290 && y > 640 && y < 1250;
+
+    /// <summary>A round, tufted pouf: a soft violet drum with a lighter seat and a star button.</summary>
+    private static void Pouf(IVectorCanvas c, Vector2 at)
     {
-        var wood = Hex("#8B5A2B");
-        var woodEdge = Hex("#4E2E12");
-        ArtKit.ShadowEllipse(c, V(r.center.X, r.y + 12), r.width * 0.55f, 30, 0.35f);
-        // Headboard with a moon cut-out.
-        c.FillRoundedRect(new Rect(r.x + 20, r.y + 120, 150, 420), 60, woodEdge);
-        c.FillRoundedRect(new Rect(r.x + 28, r.y + 128, 134, 404), 54, wood);
-        c.FillCircle(V(r.x + 96, r.y + 450), 40, Hex("#FFE680"));
-        c.FillCircle(V(r.x + 114, r.y + 462), 34, wood);
-        // Mattress and quilt.
-        c.FillRoundedRect(new Rect(r.x + 60, r.y + 90, r.width - 60, 170), 40, woodEdge);
-        c.FillRoundedRect(new Rect(r.x + 66, r.y + 96, r.width - 72, 158), 36, Hex("#F4F1FF"));
-        // Pillow.
-        c.FillRoundedRect(new Rect(r.x + 120, r.y + 230, 170, 90), 44, Hex("#8E7CF0"));
-        c.FillRoundedRect(new Rect(r.x + 126, r.y + 236, 158, 78), 38, Hex("#E8E2FF"));
-        c.FillRoundedRect(new Rect(r.x + 150, r.y + 290, 100, 12), 6, Color.White);
-        // Patchwork quilt draped over the front.
-        var quilt = new Rect(r.x + 230, r.y + 40, r.width - 210, 250);
-        c.FillRoundedRect(ArtKit.Grow(quilt, 6), 40, Hex("#3E2F99"));
-        c.FillRoundedRect(quilt, 36, Hex("#7B6AD6"));
-        var patch = new[] { "#FF8FB8", "#FFE680", "#9FE8FF", "#B58CFF" };
-        for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
+        var edge = Hex("#2A1F6B");
+        var side = Hex("#7B6AD6");
+        var seat = Hex("#B9A8FF");
+        ArtKit.ShadowEllipse(c, at + V(0, -58), 120, 22, 0.4f);
+        // The drum: outline, darker body, a lighter upper half.
+        c.FillRoundedRect(new Rect(at.X - 114, at.Y - 64, 228, 104), 50, edge);
+        c.FillRoundedRect(new Rect(at.X - 108, at.Y - 58, 216, 94), 46, side.Darker(0.15f));
+        c.FillRoundedRect(new Rect(at.X - 104, at.Y - 40, 208, 72), 36, side);
+        // Tufted seams down the side.
+        for (var i = -2; i <= 2; i++)
         {
-            var p = new Rect(quilt.x + 20 + col * (quilt.width - 40) / 3f, quilt.y + 20 + row * 70, (quilt.width - 40) / 3f - 10, 60);
-            c.FillRoundedRect(p, 12, Hex(patch[(row + col) % patch.Length]).WithAlpha(0.85f));
-            if ((row + col) % 2 == 0) ArtKit.FillStar(c, p.center, 14, 6, 5, Color.White.WithAlpha(0.8f));
-            else ArtKit.Heart(c, p.center, 12, Color.White.WithAlpha(0.8f));
+            var x = at.X + i * 40;
+            var bow = i * 8f;
+            c.Line(V(x, at.Y + 20), V(x + bow, at.Y - 50), 4, edge.WithAlpha(0.35f));
         }
-        c.FillRoundedRect(new Rect(quilt.x + 30, quilt.yMax - 16, quilt.width - 60, 8), 4, Color.White.WithAlpha(0.35f));
-        // Foot and legs.
-        c.FillRoundedRect(new Rect(r.xMax - 40, r.y + 20, 60, 260), 26, woodEdge);
-        c.FillRoundedRect(new Rect(r.xMax - 34, r.y + 26, 48, 248), 22, wood);
-        c.FillRoundedRect(new Rect(r.x + 80, r.y, 36, 70), 10, woodEdge);
+        // The seat on top.
+        c.FillEllipse(at + V(0, 36), 116, 40, edge);
+        c.FillEllipse(at + V(0, 37), 110, 35, seat);
+        c.FillEllipse(at + V(-6, 42), 86, 22, seat.Lighter(0.2f));
+        c.FillEllipse(at + V(-40, 50), 28, 7, Color.White.WithAlpha(0.45f));
+        ArtKit.FillStar(c, at + V(0, 37), 15, 7, 5, Hex("#FFE680"), Hex("#C98A00"), 3f);
     }
 
     private static void Nightstand(IVectorCanvas c, Rect r)

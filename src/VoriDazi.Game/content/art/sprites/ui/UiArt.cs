@@ -12,6 +12,7 @@ public static class UiArt
         SpriteArt.Add(r, SpritePaths.AdSign, 128, 96, CoinArt.AdSign);
         SpriteArt.Add(r, SpritePaths.CoinBar, 380, 116, PopupArt.CoinBar);
         SpriteArt.Add(r, SpritePaths.EnergyBottle, 160, 220, PopupArt.EnergyBottle);
+        SpriteArt.Add(r, SpritePaths.SleepBottle, BedTimeArt.BottleWidth, BedTimeArt.BottleHeight, BedTimeArt.SleepBottle);
 
         SpriteArt.Add(r, SpritePaths.ButtonGreen, ButtonArt.BigWidth, ButtonArt.BigHeight, ButtonArt.Big(ButtonArt.Green, ButtonArt.GreenEdge));
         SpriteArt.Add(r, SpritePaths.ButtonOrange, ButtonArt.BigWidth, ButtonArt.BigHeight, ButtonArt.Big(ButtonArt.Orange, ButtonArt.OrangeEdge));
@@ -53,6 +54,11 @@ public static class UiArt
         SpriteArt.Add(r, SpritePaths.CareShower, CareArt.IconSize, CareArt.IconSize, CareArt.Shower);
         SpriteArt.Add(r, SpritePaths.CareSleep, CareArt.IconSize, CareArt.IconSize, CareArt.Sleep);
         SpriteArt.Add(r, SpritePaths.CarePlay, CareArt.IconSize, CareArt.IconSize, CareArt.Play);
+        SpriteArt.Add(r, SpritePaths.LightOn, BedTimeArt.LightSize, BedTimeArt.LightSize, BedTimeArt.LightOn);
+        SpriteArt.Add(r, SpritePaths.LightOff, BedTimeArt.LightSize, BedTimeArt.LightSize, BedTimeArt.LightOff);
+        SpriteArt.Add(r, SpritePaths.Blanket, BedTimeArt.BlanketWidth, BedTimeArt.BlanketHeight, BedTimeArt.Blanket);
+        SpriteArt.Add(r, SpritePaths.SoapBar, WashToolArt.SoapWidth, WashToolArt.SoapHeight, WashToolArt.Soap);
+        SpriteArt.Add(r, SpritePaths.ShowerHead, WashToolArt.ShowerWidth, WashToolArt.ShowerHeight, WashToolArt.ShowerHead);
         SpriteArt.Add(r, SpritePaths.GaugeRingTrack, CareArt.RingSize, CareArt.RingSize, CareArt.RingTrack);
         SpriteArt.Add(r, SpritePaths.GaugeRingGreen, CareArt.RingSize, CareArt.RingSize, CareArt.Ring(CareArt.Full, CareArt.FullEdge));
         SpriteArt.Add(r, SpritePaths.GaugeRingOrange, CareArt.RingSize, CareArt.RingSize, CareArt.Ring(CareArt.Low, CareArt.LowEdge));
