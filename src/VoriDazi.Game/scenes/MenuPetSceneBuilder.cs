@@ -96,6 +96,14 @@ public static class MenuPetSceneBuilder
             feeling.petFellingFill = gauge;
         }
 
+        // The blanket over the sleeping pet, on the mattress in front of its belly (under the night, over the pet).
+        var blanketHolder = GameObject.CreateUI("sleepBlanket", root);
+        blanketHolder.rectTransform.Stretch();
+        var blanket = ScreenKit.Picture(blanketHolder.transform, "blanket", Load(SpritePaths.Blanket), new Vector2(0.5f, 0f),
+            PetFeet + new Vector2(0, 130), new Vector2(820, 340));
+        var tuckIn = blanketHolder.AddComponent<SleepBlanket>();
+        tuckIn.blanket = blanket;
+
         // The night over the room while the pet sleeps (under the buttons, over the pet).
         var darkPanel = ScreenKit.FullPicture(root, "darkPanel", null, new Color(0.05f, 0.04f, 0.2f, 0.55f));
         darkPanel.gameObject.SetActive(false);
@@ -129,13 +137,17 @@ public static class MenuPetSceneBuilder
         ui.bedRoom.darkPanel = darkPanel.gameObject;
         ui.bedRoom.bedSkeleton = bed;
         if (bed is not null) ui.bedRoom.roomObjects.Add(bed.gameObject);
-        var lightSwitch = Round(root, "btnSleep", SpritePaths.CareSleep, new Vector2(0f, 0.5f), new Vector2(110, 120));
+        tuckIn.bedRoom = ui.bedRoom;
+        // The light switch on the left wall: a lit bulb while awake, a moonlit one while the pet sleeps.
+        var lightSwitch = ScreenKit.Button(root, "btnSleep", SwitchBack, new Vector2(0f, 0.5f), new Vector2(110, 120),
+            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
         ui.bedRoom.btnSleep = lightSwitch;
-        ui.bedRoom.sleepIcon = lightSwitch.GetComponent<Image>();
-        ui.bedRoom.dayView = Load(SpritePaths.CareSleep);
-        ui.bedRoom.darkView = Load(SpritePaths.CareButtonOn) ?? ui.bedRoom.dayView;
-        var sleepBottle = Round(root, "btnSleepBottle", SpritePaths.EnergyBottle, new Vector2(1f, 0.5f), new Vector2(-110, -90));
-        sleepBottle.GetComponent<Image>()!.color = Color.Hex("#B9A8FF");
+        ui.bedRoom.sleepIcon = ScreenKit.Picture(lightSwitch.transform, "sleepIcon", Load(SpritePaths.LightOn), new Vector2(0.5f, 0.5f),
+            new Vector2(0, 6), new Vector2(118, 118));
+        ui.bedRoom.dayView = Load(SpritePaths.LightOn);
+        ui.bedRoom.darkView = Load(SpritePaths.LightOff) ?? ui.bedRoom.dayView;
+        // The sleep bottle under the switch, away from the energy bottle so the two are not mistaken.
+        var sleepBottle = Round(root, "btnSleepBottle", SpritePaths.SleepBottle, new Vector2(0f, 0.5f), new Vector2(110, -100));
         ui.bedRoom.btnSleepBottle = sleepBottle;
         var sleepShake = sleepBottle.gameObject.AddComponent<UIAnimationVibrate>();
         sleepShake.isSleepBottle = true;
@@ -159,8 +171,12 @@ public static class MenuPetSceneBuilder
         BuildOutOfCoinPopup();
     }
 
-    /// <summary>Soap to the pet's left and shower head to its right, resting low beside it where the thumb reaches.</summary>
-    public static readonly Vector2 SoapRest = new(-360, 520), ShowerRest = new(360, 560);
+    /// <summary>Soap to the pet's left and shower head on the tub's rim to its right, beside its feet where the thumb reaches, clear of the gauges' tags.</summary>
+    public static readonly Vector2 SoapRest = new(-415, 640), ShowerRest = new(410, 690);
+
+    /// <summary>The round face behind the light switch's bulb.</summary>
+    private static readonly Sprite SwitchBack = ScreenButtonArt.Round("MenuPet/SwitchBack", Color.Hex("#FFF6D8"), Color.Hex("#5B4A9E"),
+        static (_, _, _) => { });
 
     private static void BuildWashTools(Transform root, MenuPetUI ui)
     {
@@ -178,18 +194,22 @@ public static class MenuPetSceneBuilder
         foam.shapeRadius = 200f;
         foam.startSize = new ParticleRange(40f, 80f);
 
-        var soap = ScreenKit.Picture(root, "soap", Load(SpritePaths.CareShower) ?? ButtonFallback, new Vector2(0.5f, 0f), SoapRest,
-            new Vector2(170, 170), takesTouches: true);
+        var soap = ScreenKit.Picture(root, "soap", Load(SpritePaths.SoapBar) ?? ButtonFallback, new Vector2(0.5f, 0f), SoapRest,
+            new Vector2(200, 150), takesTouches: true);
         var soapTool = soap.gameObject.AddComponent<Soap>();
         soapTool.soapEffect = foam;
 
-        var shower = ScreenKit.Picture(root, "shower", Load(SpritePaths.CareShower) ?? ButtonFallback, new Vector2(0.5f, 0f), ShowerRest,
-            new Vector2(170, 170), takesTouches: true);
-        var water = GameObject.CreateUI("waterEffect", shower.transform).AddComponent<ParticleEmitter>();
+        var shower = ScreenKit.Picture(root, "shower", Load(SpritePaths.ShowerHead) ?? ButtonFallback, new Vector2(0.5f, 0f), ShowerRest,
+            new Vector2(200, 220), takesTouches: true);
+        // The water leaves the head's nozzle face, down and to the right onto the pet.
+        var nozzle = GameObject.CreateUI("waterEffect", shower.transform);
+        nozzle.rectTransform.Place(new Vector2(0.5f, 0.5f), WashToolArt.ShowerNozzle - new Vector2(100, 110), new Vector2(10, 10),
+            new Vector2(0.5f, 0.5f));
+        var water = nozzle.AddComponent<ParticleEmitter>();
         water.sprite = Load(SpritePaths.WaterDrop);
         water.playOnEnable = false;
-        water.rate = 40f;
-        water.direction = new Vector2(0.4f, -1f);
+        water.rate = 80f;
+        water.direction = WashToolArt.ShowerSpray;
         water.spreadDegrees = 20f;
         water.speed = new ParticleRange(500f, 700f);
         water.lifetime = new ParticleRange(0.5f, 0.7f);

@@ -18,8 +18,8 @@ public sealed class PetHomeScriptTests
             "wait 6", $"dump {D(0)}",
             "tap-name kitchenRoom.button", "wait 0.5", $"dump {D(1)}",
             "tap-name washRoom.button", "wait 0.5",
-            "press 180 1400", "move 300 1100", "move 540 850", "move 600 836", "move 540 900", "wait 0.6", "release 540 900",
-            "press 900 1360", "move 600 1000", "move 348 644", "wait 0.4", "release 348 644", "wait 2", $"dump {D(2)}",
+            "press 125 1280", "move 300 1100", "move 540 850", "move 600 836", "move 540 900", "wait 0.6", "release 540 900",
+            "press 950 1230", "move 600 1000", "move 348 644", "wait 0.4", "release 348 644", "wait 2", $"dump {D(2)}",
             "tap-name bedRoom.button", "wait 0.5", "tap-name btnSleep", "wait 3", $"dump {D(3)}",
             "tap-name btnEnegryBottle", "wait 1", $"dump {D(4)}", ""));
 

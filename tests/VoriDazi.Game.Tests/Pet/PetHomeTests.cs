@@ -277,6 +277,25 @@ public sealed class PetHomeTests : BootedGameTest
     }
 
     [Fact]
+    public void The_blanket_covers_the_pet_while_it_sleeps_and_goes_when_another_room_wakes_it()
+    {
+        var home = Home();
+        var blanket = Find<SleepBlanket>();
+        Tap(home.bedRoom!.button!.gameObject);
+        Assert.False(blanket.blanket!.gameObject.activeSelf);
+
+        Tap(home.bedRoom.btnSleep!.gameObject);
+        Seconds(0.6f);
+        Assert.True(blanket.blanket.gameObject.activeInHierarchy);
+        Assert.Equal(1f, blanket.blanket.color.a, 3);
+
+        Tap(home.kitchenRoom!.button!.gameObject);
+        Seconds(0.5f);
+        Assert.False(Report.sleeping);
+        Assert.False(blanket.blanket.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_sleep_bottle_fills_sleep_after_the_ad()
     {
         var home = Home();
