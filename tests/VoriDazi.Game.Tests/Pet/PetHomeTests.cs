@@ -295,6 +295,26 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.False(blanket.blanket.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(MenuPetState.Home, 40, 100, true)]
+    [InlineData(MenuPetState.WashRoom, 40, 100, true)]
+    [InlineData(MenuPetState.WashRoom, 40, 20, false)]
+    [InlineData(MenuPetState.Kitchen, 40, 100, false)]
+    [InlineData(MenuPetState.BedRoom, 40, 100, false)]
+    public void A_need_filled_to_a_hundred_cheers_from_its_button_only_at_home_and_in_the_wash_room(MenuPetState room, int start,
+        int change, bool happy)
+    {
+        var home = Home();
+        var button = new PetBottomButtonView[] { home.relaxRoom!, home.kitchenRoom!, home.washRoom!, home.bedRoom! }[(int)room];
+        button.SetPower(start - button.statsPower);
+        var before = StartedSounds().Count(n => n == "SFX_GAMEPLAY_HAPPY");
+
+        MessageSystem.TriggerEvent(MessageKey.Pet.UpdatePowerPet, room, change);
+
+        Assert.Equal(Math.Min(100, start + change), button.statsPower);
+        Assert.Equal(happy ? before + 1 : before, StartedSounds().Count(n => n == "SFX_GAMEPLAY_HAPPY"));
+    }
+
     [Fact]
     public void The_sleep_bottle_fills_sleep_after_the_ad()
     {
