@@ -6,7 +6,7 @@ namespace VoriDazi.Game;
 
 /// <summary>
 /// The BedRoom: a deep indigo night — starry wallpaper, a big window with the crescent moon, a
-/// string of glowing star lights, a nightstand with a warm lamp, a shelf with a teddy and books, a
+/// string of glowing star lights, a nightstand with an alarm clock, a shelf with a teddy and books, a
 /// moon mobile, a round rug, and a soft pouf with slippers low on the left. The pet's bed stands in
 /// the middle (it is drawn by its own rig), and the left wall between the shelf and the floor is
 /// left plain: the light switch and the sleep bottle sit there.
@@ -148,9 +148,6 @@ internal static class BedRoomArt
         var wood = Hex("#6F63C9");
         var edge = Hex("#2A1F6B");
         ArtKit.ShadowEllipse(c, V(r.center.X, r.y + 6), r.width * 0.6f, 18, 0.35f);
-        // Lamp glow first.
-        var lamp = V(r.center.X, r.yMax + 150);
-        for (var i = 0; i < 12; i++) c.FillCircle(lamp, 250 - i * 18, Hex("#FFD98A").WithAlpha(0.035f));
         c.FillRoundedRect(ArtKit.Grow(r, 6), 20, edge);
         c.FillRoundedRect(r, 16, wood);
         c.FillRoundedRect(new Rect(r.x + 16, r.y + 110, r.width - 32, 80), 10, edge.WithAlpha(0.5f));
@@ -159,16 +156,8 @@ internal static class BedRoomArt
         c.FillRoundedRect(new Rect(r.x + 16, r.y + 20, r.width - 32, 80), 10, edge.WithAlpha(0.5f));
         c.FillRoundedRect(new Rect(r.x + 20, r.y + 24, r.width - 40, 72), 8, Hex("#8E7CF0"));
         c.FillCircle(V(r.center.X, r.y + 60), 9, Hex("#FFE680"));
-        // Lamp: stand and shade, lit.
-        c.FillRoundedRect(new Rect(lamp.X - 40, r.yMax, 80, 20), 10, edge);
-        c.FillRoundedRect(new Rect(lamp.X - 8, r.yMax + 16, 16, 90), 8, Hex("#C9D2FF"));
-        Span<Vector2> shade = [lamp + V(-40, 60), lamp + V(40, 60), lamp + V(80, -44), lamp + V(-80, -44)];
-        c.StrokePolyline(shade, 8, Hex("#C98A00"), closed: true);
-        c.FillPolygon(shade, Hex("#FFE680"));
-        c.FillEllipse(lamp + V(0, -44), 80, 12, Hex("#FFF6C8"));
-        c.Line(lamp + V(-30, 40), lamp + V(-56, -30), 8, Color.White.WithAlpha(0.45f));
-        // A little alarm clock beside the lamp.
-        var k = V(r.x + 18, r.yMax + 34);
+        // A little alarm clock on top; the space above stays free for the energy bottle that hovers there.
+        var k = V(r.x + 40, r.yMax + 34);
         c.FillCircle(k + V(-16, 22), 9, Hex("#FFE680"));
         c.FillCircle(k + V(16, 22), 9, Hex("#FFE680"));
         c.FillCircle(k, 30, Hex("#2A1F6B"));
