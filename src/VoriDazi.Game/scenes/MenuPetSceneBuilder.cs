@@ -198,6 +198,10 @@ public static class MenuPetSceneBuilder
             new Vector2(200, 150), takesTouches: true);
         var soapTool = soap.gameObject.AddComponent<Soap>();
         soapTool.soapEffect = foam;
+        // The soap beckons while the pet is not fully clean and has no foam on it yet; then the shower takes over.
+        var soapHint = soap.gameObject.AddComponent<ToolHint>();
+        soapHint.tool = soapTool;
+        soapHint.isWanted = () => foam.liveCount == 0 && DataPlayer.GetModule<PetStatsData>()?.GetPower(MenuPetState.WashRoom) < 100;
 
         var shower = ScreenKit.Picture(root, "shower", Load(SpritePaths.ShowerHead) ?? ButtonFallback, new Vector2(0.5f, 0f), ShowerRest,
             new Vector2(200, 220), takesTouches: true);
@@ -218,6 +222,9 @@ public static class MenuPetSceneBuilder
         showerTool.waterEffect = water;
         showerTool.soapEffect = foam;
         showerTool.spawnEffectPosition = foamHolder.transform;
+        var showerHint = shower.gameObject.AddComponent<ToolHint>();
+        showerHint.tool = showerTool;
+        showerHint.isWanted = () => foam.liveCount > 0;
 
         foreach (var o in new[] { foamHolder, soap.gameObject, shower.gameObject })
         {

@@ -398,6 +398,41 @@ public sealed class PetHomeTests : BootedGameTest
     }
 
     [Fact]
+    public void The_soap_beckons_a_dirty_pet_the_shower_beckons_while_foam_is_on_and_neither_once_clean()
+    {
+        WashRoom();
+        var soap = Find<Soap>();
+        var shower = Find<Shower>();
+        var soapHint = soap.GetComponent<ToolHint>()!;
+        var showerHint = shower.GetComponent<ToolHint>()!;
+        Seconds(0.2f);
+        Assert.True(soapHint.IsHinting);
+        Assert.False(showerHint.IsHinting);
+        Assert.NotEqual(1f, soap.transform.localScale.X);
+
+        soap.OnBeginDrag(new PointerEventData());
+        Frames(1);
+        Assert.False(soapHint.IsHinting);
+        Assert.Equal(1f, soap.transform.localScale.X);
+        Assert.Equal(0f, soap.transform.localRotation);
+        soap.DragTo(PetAt() + new System.Numerics.Vector2(0, 2));
+        Seconds(0.5f);
+        soap.OnEndDrag(new PointerEventData());
+        Frames(1);
+        Assert.False(soapHint.IsHinting);
+        Assert.True(showerHint.IsHinting);
+
+        shower.BeginDrag();
+        shower.DragTo(PetAt() + new System.Numerics.Vector2(-1f, 3f));
+        shower.EndDrag();
+        Seconds(6f); // the foam washes off
+        Assert.Equal(100, Report.clean);
+        Assert.False(soapHint.IsHinting);
+        Assert.False(showerHint.IsHinting);
+        Assert.Equal(1f, shower.transform.localScale.X);
+    }
+
+    [Fact]
     public void A_rinse_without_foam_only_runs_water()
     {
         WashRoom();
