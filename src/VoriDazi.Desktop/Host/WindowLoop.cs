@@ -59,6 +59,9 @@ public static class WindowLoop
                 window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
             FrameRenderer.Draw(engine, window.Canvas);
+            // A picture a coming screen asked for, one a frame so the cost is spread.
+            if (engine.Warmup.TryTake(out var picture, out var shownSize)) window.Canvas.Prewarm(picture, shownSize);
+            else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
             session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -45,6 +45,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _clipFloor;
     private PixelRect? _baseClip;
     private int _offscreenDepth;
+
+    /// <summary>Set while <see cref="Prerun"/> runs a painter: pictures get their textures, nothing is drawn.</summary>
+    private bool _prerun;
     private bool _disposed;
 
     internal RaylibVectorCanvas(ICanvasBackend backend, GlyphAtlas font)
@@ -367,6 +370,11 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
         if (!Drawable(sprite, rect)) return;
+        if (_prerun)
+        {
+            if (sprite.isStatic && _offscreenDepth == 0) Cached(sprite, rect, refresh: false);
+            return;
+        }
         var c = Premul(tint);
         if (c.IsTransparent) return;
         if (!sprite.isStatic || _offscreenDepth > 0)
@@ -388,7 +396,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise)
     {
         if (!Drawable(sprite, rect) || !(amount > 0f)) return;
-        if (amount >= 1f)
+        if (amount >= 1f || _prerun)
         {
             DrawSprite(sprite, rect, tint);
             return;
@@ -472,6 +480,53 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         finally
         {
             _tint = saved;
+        }
+    }
+
+    /// <summary>
+    /// Renders a static sprite's texture now, at the resolution it needs when shown at
+    /// <paramref name="shownSize"/> reference pixels in the frame, so its first real draw finds it
+    /// ready. Returns whether anything was rendered (false when the texture was already good enough).
+    /// </summary>
+    public bool Prewarm(Sprite sprite, Vector2 shownSize)
+    {
+        if (!sprite.isStatic) return false;
+        var saved = _transform;
+        Transform = Matrix3x2.Identity;
+        try
+        {
+            var before = sprite.rendererCache is SpriteTextureCache e && e.Owner == this ? e.Renders : 0;
+            var entry = Cached(sprite, new Rect(0, 0, shownSize.X, shownSize.Y), refresh: false);
+            return entry.Renders != before;
+        }
+        finally
+        {
+            Transform = saved;
+        }
+    }
+
+    /// <summary>
+    /// Runs a painter once without drawing anything, at <paramref name="scale"/> reference pixels
+    /// per unit in the current frame: the pictures it draws get their textures at the resolution
+    /// they will be shown at, and its code runs once, here rather than in a visible frame.
+    /// Shapes are skipped (everything is drawn fully transparent).
+    /// </summary>
+    public void Prerun(Action<IVectorCanvas> painter, float scale)
+    {
+        var savedTransform = _transform;
+        var savedTint = _tint;
+        _prerun = true;
+        Transform = Matrix3x2.CreateScale(scale);
+        _tint = new Color(1f, 1f, 1f, 0f);
+        try
+        {
+            painter(this);
+        }
+        finally
+        {
+            _prerun = false;
+            Transform = savedTransform;
+            _tint = savedTint;
         }
     }
 

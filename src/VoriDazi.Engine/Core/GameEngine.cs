@@ -55,6 +55,9 @@ public sealed class GameEngine : IDisposable
     public UiSystem Ui { get; }
     public AudioMixer Audio { get; }
     public ResourceRegistry Resources { get; }
+
+    /// <summary>Pictures screens asked the renderer to have ready before they are shown.</summary>
+    public SpriteWarmup Warmup { get; } = new();
     public IPreferenceStore Prefs { get; set; }
     public InputState Input { get; }
     public EngineRandomSource Random { get; }

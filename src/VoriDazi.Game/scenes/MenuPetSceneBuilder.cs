@@ -35,6 +35,9 @@ public static class MenuPetSceneBuilder
 
     public const float PetHeight = 640f;
 
+    /// <summary>The bed's drawn height: its mattress under the pet's feet, its headboard behind the pet's shoulders.</summary>
+    public const float BedHeight = 520f;
+
     /// <summary>A plain warm wall, for a start-up without the art library (some tests).</summary>
     private static readonly Sprite RoomFallback = new("MenuPet/RoomFallback", 1080, 1920,
         c => c.FillGradientRect(new Rect(0, 0, 1080, 1920), Color.Hex("#FFE6D2"), Color.Hex("#FFC7A8")));
@@ -60,7 +63,7 @@ public static class MenuPetSceneBuilder
         if (Resources.Load<RigData>(BedRig.ResourcePath) is { } bedData)
         {
             bed = ScreenKit.Rig(root, "bedSkeleton", bedData, new Vector2(0.5f, 0f), PetFeet + new Vector2(0, -40), new Vector2(900, 560),
-                LoadingSceneBuilder.FitHeight(bedData, 520f), BedRig.BeforeSleep, unscaled: false);
+                LoadingSceneBuilder.FitHeight(bedData, BedHeight), BedRig.BeforeSleep, unscaled: false);
             bed.gameObject.SetActive(false);
         }
 
@@ -175,7 +178,7 @@ public static class MenuPetSceneBuilder
     public static readonly Vector2 SoapRest = new(-415, 640), ShowerRest = new(410, 690);
 
     /// <summary>The round face behind the light switch's bulb.</summary>
-    private static readonly Sprite SwitchBack = ScreenButtonArt.Round("MenuPet/SwitchBack", Color.Hex("#FFF6D8"), Color.Hex("#5B4A9E"),
+    internal static readonly Sprite SwitchBack = ScreenButtonArt.Round("MenuPet/SwitchBack", Color.Hex("#FFF6D8"), Color.Hex("#5B4A9E"),
         static (_, _, _) => { });
 
     private static void BuildWashTools(Transform root, MenuPetUI ui)

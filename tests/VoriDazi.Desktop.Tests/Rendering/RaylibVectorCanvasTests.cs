@@ -156,6 +156,55 @@ public class RaylibVectorCanvasTests
     }
 
     [Fact]
+    public void PrewarmRendersOnceAtTheShownResolutionSoTheFirstDrawReusesIt()
+    {
+        var paints = 0;
+        var room = new Sprite("room", 1080, 1920, c =>
+        {
+            paints++;
+            c.FillRect(new Rect(0, 0, 1080, 1920), Color.Red);
+        });
+        BeginFrame(540, 960);
+        Assert.True(_canvas.Prewarm(room, new Vector2(1080, 1920)));
+        Assert.False(_canvas.Prewarm(room, new Vector2(1080, 1920)));
+        var draws = _gpu.Draws.Count;
+        _canvas.Transform = Matrix3x2.CreateTranslation(-540, -960);
+        _canvas.DrawSprite(room, new Rect(0, 0, 1080, 1920), Color.White);
+        Assert.Equal(1, paints);
+        Assert.Single(_gpu.Created);
+        Assert.Equal(draws, _gpu.Draws.Count); // the prewarm itself put nothing on screen
+        Assert.False(_canvas.Prewarm(new Sprite("clock", 10, 10, _ => { }, isStatic: false), new Vector2(10, 10)));
+    }
+
+    [Fact]
+    public void PrerunCachesThePicturesAPainterDrawsAtItsScaleAndDrawsNothing()
+    {
+        var partPaints = 0;
+        var part = new Sprite("part", 192, 192, c =>
+        {
+            partPaints++;
+            c.FillCircle(new Vector2(96, 96), 90, Color.Blue);
+        });
+        Action<IVectorCanvas> rig = c =>
+        {
+            c.FillRect(new Rect(-1, -1, 2, 2), Color.Green);
+            c.DrawSprite(part, new Rect(-0.5f, -0.5f, 1f, 1f), Color.White);
+        };
+        BeginFrame(540, 960);
+        _canvas.Prerun(rig, 192f);
+        _canvas.Flush();
+        Assert.Equal(1, partPaints);
+        Assert.DoesNotContain(_gpu.Draws, d => d.Target is null);
+
+        // Shown for real at the same scale: the part's texture is reused.
+        _canvas.Transform = Matrix3x2.CreateScale(192f);
+        rig(_canvas);
+        _canvas.Flush();
+        Assert.Equal(1, partPaints);
+        Assert.Contains(_gpu.Draws, d => d.Target is null);
+    }
+
+    [Fact]
     public void CachedSpriteQuadSamplesTheTextureUprightAndTinted()
     {
         var sprite = new Sprite("box", 64, 64, c => c.FillRect(new Rect(0, 0, 64, 64), Color.Blue));

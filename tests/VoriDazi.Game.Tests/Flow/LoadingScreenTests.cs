@@ -54,6 +54,26 @@ public sealed class LoadingScreenTests : BootedGameTest
     }
 
     [Fact]
+    public void While_the_bar_fills_the_renderer_is_asked_to_get_the_four_rooms_and_the_bed_ready()
+    {
+        Boot();
+        Frames(2);
+        var rooms = Enum.GetValues<MenuPetState>().Select(r => Resources.Load<Sprite>(SpritePaths.Room(r))!).ToList();
+        var asked = new List<Sprite>();
+        while (engine.Warmup.TryTake(out var sprite, out var size))
+        {
+            asked.Add(sprite);
+            if (rooms.Contains(sprite)) Assert.Equal(new System.Numerics.Vector2(1080, 1920), size);
+        }
+        Assert.All(rooms, room => Assert.Contains(room, asked));
+        Assert.True(engine.Warmup.TryTakePaint(out var bed, out var scale));
+        Assert.True(scale > 0f);
+        var canvas = new VoriDazi.Game.Tests.Art.Pet.PetCanvas { Record = true };
+        bed(canvas);
+        Assert.Contains(canvas.Sprites, d => d.name.StartsWith("Pet/bed/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_bar_fills_and_the_walker_reaches_its_mark_in_step_while_the_text_types_again_and_again()
     {
         Boot();
