@@ -91,8 +91,19 @@ public static class MenuPetSceneBuilder
                 if (CoinsManager.instance is { } flights) flights.AddCoins(from, count, null, done);
                 else done();
             };
-            var gauge = ScreenKit.Picture(root, "petFellingFill", Load(SpritePaths.GaugeBarOrange), new Vector2(0.5f, 0f),
-                PetFeet + new Vector2(0, PetHeight + 20), new Vector2(300, 36));
+            // The feeling gauge over the pet's head: a bar in its track with a tear at its end, shown only while it holds something.
+            var gaugeHolder = GameObject.CreateUI("feelingGauge", root);
+            gaugeHolder.rectTransform.Place(new Vector2(0.5f, 0f), PetFeet + new Vector2(0, PetHeight + 24), new Vector2(360, 50),
+                new Vector2(0.5f, 0.5f));
+            ScreenKit.Picture(gaugeHolder.transform, "track", Load(SpritePaths.GaugeBarTrack), new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(360, 50));
+            var gauge = ScreenKit.Picture(gaugeHolder.transform, "petFellingFill", Load(SpritePaths.GaugeBarOrange), new Vector2(0.5f, 0.5f),
+                Vector2.Zero, new Vector2(360, 50));
+            ScreenKit.Picture(gaugeHolder.transform, "tear", Load(SpritePaths.WaterDrop), new Vector2(0f, 0.5f), new Vector2(-14, 8),
+                new Vector2(54, 72)).color = Color.Hex("#7CC8FF");
+            var gaugeView = gaugeHolder.AddComponent<FeelingGaugeView>();
+            gaugeView.group = gaugeHolder.AddComponent<CanvasGroup>();
+            gaugeView.fill = gauge;
             gauge.filled = true;
             gauge.fillMethod = FillMethod.Horizontal;
             gauge.fillAmount = 0f;

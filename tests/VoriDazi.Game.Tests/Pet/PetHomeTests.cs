@@ -168,6 +168,24 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Contains(engine.Ui.EnumerateHitTargets(), t => t.Item1.name == "btnSkipByCoin");
     }
 
+    [Fact]
+    public void The_feeling_gauge_shows_over_the_head_only_while_it_holds_something()
+    {
+        Home();
+        var view = Find<FeelingGaugeView>();
+        Seconds(0.5f);
+        Assert.Equal(0f, view.group!.alpha);
+
+        Find<CharacterFace>().Slap();
+        Seconds(0.5f);
+        Assert.Equal(1f, view.group.alpha);
+        Assert.Equal(0.15f, view.fill!.fillAmount, 3);
+
+        Seconds(20f); // the gauge drains by its range each period
+        Assert.Equal(0, Report.feeling);
+        Assert.Equal(0f, view.group.alpha);
+    }
+
     [Theory]
     [InlineData(100, true, 0)]
     [InlineData(99, false, 99)]
