@@ -33,7 +33,14 @@ public static class MenuPetSceneBuilder
     /// <summary>The pet's feet on the floor, in canvas units from the bottom centre; the mouth ends up near the screen's centre.</summary>
     public static readonly Vector2 PetFeet = new(0, 700);
 
-    public const float PetHeight = 640f;
+    /// <summary>The pet's box; the pet itself is drawn <see cref="PetDrawnHeight"/> tall from its feet to its ear tips.</summary>
+    public const float PetHeight = 680f;
+
+    /// <summary>
+    /// 600 px from feet to ears puts the mouth 2.05 world units above the feet: inside the band
+    /// where food dropped on the pet is eaten (1.9 to 2.7 units above the feet), with room below it.
+    /// </summary>
+    public const float PetDrawnHeight = 600f;
 
     /// <summary>The bed's drawn height: its mattress under the pet's feet, its headboard behind the pet's shoulders.</summary>
     public const float BedHeight = 520f;
@@ -71,7 +78,7 @@ public static class MenuPetSceneBuilder
         if (rigData is not null)
         {
             var pet = ScreenKit.Rig(root, "character", rigData, new Vector2(0.5f, 0f), PetFeet, new Vector2(640, PetHeight),
-                LoadingSceneBuilder.FitHeight(rigData, PetHeight - 80f), CharacterStateName.idle, unscaled: false);
+                LoadingSceneBuilder.FitHeight(rigData, PetDrawnHeight), CharacterStateName.idle, unscaled: false);
             ui.character = pet;
             var chooser = pet.gameObject.AddComponent<CharacterPlayAnimation>();
             chooser.skeletonGraphic = pet;

@@ -186,6 +186,18 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(0f, view.group.alpha);
     }
 
+    [Fact]
+    public void The_pet_stands_so_that_its_mouth_lies_well_inside_the_feeding_band()
+    {
+        var home = Home();
+        var pet = home.Character!;
+        var feet = pet.transform.position;
+        // Rig units to reference pixels (the rig's scale) to world units (192 px each).
+        var mouth = feet + PetRig.MouthPoint * (pet.pixelsPerUnit / DragAndDropSystem.PixelsPerUnit);
+        Assert.InRange(mouth.X - feet.X, -0.4f, 0.4f);
+        Assert.InRange(mouth.Y - feet.Y, 2.0f, 2.6f);
+    }
+
     [Theory]
     [InlineData(100, true, 0)]
     [InlineData(99, false, 99)]
