@@ -20,6 +20,9 @@ public class ToolHint : Component
     /// <summary>How long one nudge lasts.</summary>
     public float nudge = 0.6f;
 
+    /// <summary>How much bigger the tool grows at the top of a nudge (0.14 = 14 %).</summary>
+    public const float Swell = 0.14f;
+
     private float _time;
     private bool _moved;
 
@@ -55,7 +58,7 @@ public class ToolHint : Component
     private void Pose(float k)
     {
         var swell = MathF.Sin(k * MathF.PI);
-        transform.localScale = Vector2.One * (1f + 0.14f * swell);
+        transform.localScale = Vector2.One * (1f + Swell * swell);
         transform.localRotation = 12f * MathF.Sin(k * MathF.PI * 3f) * (1f - k);
         _moved = k > 0f;
     }

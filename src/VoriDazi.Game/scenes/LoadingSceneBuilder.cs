@@ -27,27 +27,8 @@ public static class LoadingSceneBuilder
 
         ScreenKit.FullPicture(root, "background", LoadingScreenArt.Background);
 
-        // The pet home's four full-screen rooms are the largest pictures of the game: get them ready while the bar fills.
-        var warmup = canvas.gameObject.AddComponent<ScreenWarmup>();
-        foreach (var room in Enum.GetValues<MenuPetState>())
-            if (Resources.Load<Sprite>(SpritePaths.Room(room)) is { } picture) warmup.pictures.Add((picture, new Vector2(1080, 1920)));
-        // And the rooms' own props, at the sizes the pet home shows them.
-        foreach (var (path, w, h) in new[]
-                 {
-                     // The tools swell a little when they beckon, so they are asked for at that size.
-                     (SpritePaths.Blanket, 820f, 340f), (SpritePaths.SoapBar, 228f, 171f), (SpritePaths.ShowerHead, 228f, 251f),
-                     (SpritePaths.SleepBottle, 168f, 168f), (SpritePaths.LightOn, 118f, 118f), (SpritePaths.LightOff, 118f, 118f),
-                 })
-            if (Resources.Load<Sprite>(path) is { } prop) warmup.pictures.Add((prop, new Vector2(w, h)));
-        warmup.pictures.Add((MenuPetSceneBuilder.SwitchBack, new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize)));
-        // The bed draws with shapes every frame: run its painter once so the bed room's first frame does not.
-        if (Resources.Load<RigData>(BedRig.ResourcePath) is { } bedData)
-        {
-            var bed = new RigState(bedData);
-            bed.SetAnimation(0, BedRig.BeforeSleep, false);
-            bed.Update(0f);
-            warmup.painters.Add((bed.Paint, FitHeight(bedData, MenuPetSceneBuilder.BedHeight)));
-        }
+        // The pet home's rooms are the largest pictures of the game: get them ready while the bar fills.
+        MenuPetSceneBuilder.RequestWarmup(canvas.gameObject.AddComponent<ScreenWarmup>());
 
         var logoData = ScreenKit.LogoRig();
         var logo = ScreenKit.Rig(root, "logo", logoData, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1020, 330),

@@ -121,7 +121,7 @@ public static class MenuPetSceneBuilder
         var blanketHolder = GameObject.CreateUI("sleepBlanket", root);
         blanketHolder.rectTransform.Stretch();
         var blanket = ScreenKit.Picture(blanketHolder.transform, "blanket", Load(SpritePaths.Blanket), new Vector2(0.5f, 0f),
-            PetFeet + new Vector2(0, 130), new Vector2(820, 340));
+            PetFeet + new Vector2(0, 130), BlanketSize);
         var tuckIn = blanketHolder.AddComponent<SleepBlanket>();
         tuckIn.blanket = blanket;
 
@@ -160,11 +160,10 @@ public static class MenuPetSceneBuilder
         if (bed is not null) ui.bedRoom.roomObjects.Add(bed.gameObject);
         tuckIn.bedRoom = ui.bedRoom;
         // The light switch on the left wall: a lit bulb while awake, a moonlit one while the pet sleeps.
-        var lightSwitch = ScreenKit.Button(root, "btnSleep", SwitchBack, new Vector2(0f, 0.5f), new Vector2(110, 120),
-            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
+        var lightSwitch = ScreenKit.Button(root, "btnSleep", SwitchBack, new Vector2(0f, 0.5f), new Vector2(110, 120), RoundButton);
         ui.bedRoom.btnSleep = lightSwitch;
         ui.bedRoom.sleepIcon = ScreenKit.Picture(lightSwitch.transform, "sleepIcon", Load(SpritePaths.LightOn), new Vector2(0.5f, 0.5f),
-            new Vector2(0, 6), new Vector2(118, 118));
+            new Vector2(0, 6), BulbSize);
         ui.bedRoom.dayView = Load(SpritePaths.LightOn);
         ui.bedRoom.darkView = Load(SpritePaths.LightOff) ?? ui.bedRoom.dayView;
         // The sleep bottle under the switch, away from the energy bottle so the two are not mistaken.
@@ -195,8 +194,38 @@ public static class MenuPetSceneBuilder
     /// <summary>Soap to the pet's left and shower head on the tub's rim to its right, beside its feet where the thumb reaches, clear of the gauges' tags.</summary>
     public static readonly Vector2 SoapRest = new(-415, 640), ShowerRest = new(410, 690);
 
+    /// <summary>Sizes the props are shown at (reference pixels).</summary>
+    private static readonly Vector2 SoapSize = new(200, 150), ShowerSize = new(200, 220), BlanketSize = new(820, 340),
+        BulbSize = new(118, 118), RoundButton = new(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize);
+
+    /// <summary>
+    /// Asks for the home's largest pictures (the four rooms) and its props to be made ready ahead of
+    /// time, and for the bed to be run once at its size (it caches its parts as it draws).
+    /// </summary>
+    public static void RequestWarmup(ScreenWarmup warmup)
+    {
+        foreach (var room in Enum.GetValues<MenuPetState>())
+            if (Load(SpritePaths.Room(room)) is { } picture) warmup.pictures.Add((picture, RectTransform.RootRect.size));
+        // The tools swell when they beckon, so they are asked for at that size.
+        var swollen = 1f + ToolHint.Swell;
+        foreach (var (path, size) in new[]
+                 {
+                     (SpritePaths.Blanket, BlanketSize), (SpritePaths.SoapBar, SoapSize * swollen), (SpritePaths.ShowerHead, ShowerSize * swollen),
+                     (SpritePaths.SleepBottle, RoundButton), (SpritePaths.LightOn, BulbSize), (SpritePaths.LightOff, BulbSize),
+                 })
+            if (Load(path) is { } prop) warmup.pictures.Add((prop, size));
+        warmup.pictures.Add((SwitchBack, RoundButton));
+        if (Resources.Load<RigData>(BedRig.ResourcePath) is { } bedData)
+        {
+            var bed = new RigState(bedData);
+            bed.SetAnimation(0, BedRig.BeforeSleep, false);
+            bed.Update(0f);
+            warmup.painters.Add((bed.Paint, LoadingSceneBuilder.FitHeight(bedData, BedHeight)));
+        }
+    }
+
     /// <summary>The round face behind the light switch's bulb.</summary>
-    internal static readonly Sprite SwitchBack = ScreenButtonArt.Round("MenuPet/SwitchBack", Color.Hex("#FFF6D8"), Color.Hex("#5B4A9E"),
+    private static readonly Sprite SwitchBack = ScreenButtonArt.Round("MenuPet/SwitchBack", Color.Hex("#FFF6D8"), Color.Hex("#5B4A9E"),
         static (_, _, _) => { });
 
     private static void BuildWashTools(Transform root, MenuPetUI ui)
@@ -216,7 +245,7 @@ public static class MenuPetSceneBuilder
         foam.startSize = new ParticleRange(40f, 80f);
 
         var soap = ScreenKit.Picture(root, "soap", Load(SpritePaths.SoapBar) ?? ButtonFallback, new Vector2(0.5f, 0f), SoapRest,
-            new Vector2(200, 150), takesTouches: true);
+            SoapSize, takesTouches: true);
         var soapTool = soap.gameObject.AddComponent<Soap>();
         soapTool.soapEffect = foam;
         // The soap beckons while the pet is not fully clean and has no foam on it yet; then the shower takes over.
@@ -225,10 +254,10 @@ public static class MenuPetSceneBuilder
         soapHint.isWanted = () => foam.liveCount == 0 && DataPlayer.GetModule<PetStatsData>()?.GetPower(MenuPetState.WashRoom) < 100;
 
         var shower = ScreenKit.Picture(root, "shower", Load(SpritePaths.ShowerHead) ?? ButtonFallback, new Vector2(0.5f, 0f), ShowerRest,
-            new Vector2(200, 220), takesTouches: true);
+            ShowerSize, takesTouches: true);
         // The water leaves the head's nozzle face, down and to the right onto the pet.
         var nozzle = GameObject.CreateUI("waterEffect", shower.transform);
-        nozzle.rectTransform.Place(new Vector2(0.5f, 0.5f), WashToolArt.ShowerNozzle - new Vector2(100, 110), new Vector2(10, 10),
+        nozzle.rectTransform.Place(new Vector2(0.5f, 0.5f), WashToolArt.ShowerNozzle - ShowerSize / 2f, new Vector2(10, 10),
             new Vector2(0.5f, 0.5f));
         var water = nozzle.AddComponent<ParticleEmitter>();
         water.sprite = Load(SpritePaths.WaterDrop);
