@@ -20,6 +20,28 @@ public static class ArtKit
     public static Color Hex(string hex) => Color.Hex(hex);
 
     /// <summary>A soft shadow under a floating round thing: stacked ellipses fading outwards.</summary>
+    /// <summary>
+    /// A crescent moon opening to the right: the disc of radius <paramref name="r"/> with a bite
+    /// taken by a narrower ellipse (half-width <paramref name="innerWidth"/> × r) shifted right by
+    /// <paramref name="shift"/> × r; outlined, then filled. <paramref name="segments"/> points per side (at most 32).
+    /// </summary>
+    public static void Crescent(IVectorCanvas c, Vector2 at, float r, float shift, float innerWidth, Color fill, Color edge,
+        float edgeWidth, int segments = 20)
+    {
+        segments = Math.Clamp(segments, 3, 32);
+        Span<Vector2> pts = stackalloc Vector2[64];
+        for (var i = 0; i < segments; i++)
+        {
+            var a = MathF.PI * 0.5f + i / (segments - 1f) * MathF.PI;
+            pts[i] = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            var b = MathF.PI * 1.5f - i / (segments - 1f) * MathF.PI;
+            pts[segments + i] = at + new Vector2(r * shift + MathF.Cos(b) * r * innerWidth, MathF.Sin(b) * r);
+        }
+        var outline = pts[..(2 * segments)];
+        c.StrokePolyline(outline, edgeWidth, edge, closed: true);
+        c.FillPolygon(outline, fill);
+    }
+
     public static void ShadowEllipse(IVectorCanvas c, Vector2 center, float rx, float ry, float strength = 0.22f)
     {
         for (var i = 0; i < 4; i++)

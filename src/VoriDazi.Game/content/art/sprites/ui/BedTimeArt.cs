@@ -90,19 +90,7 @@ public static class BedTimeArt
     /// <summary>A crescent moon (a disc with a bite) with two craters, opening to the right.</summary>
     private static void Crescent(IVectorCanvas c, Vector2 at, float r, Color fill, Color edge, float edgeWidth)
     {
-        Span<Vector2> pts = stackalloc Vector2[40];
-        for (var i = 0; i < 20; i++)
-        {
-            var a = MathF.PI * 0.5f + i / 19f * MathF.PI;
-            pts[i] = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        for (var i = 0; i < 20; i++)
-        {
-            var a = MathF.PI * 1.5f - i / 19f * MathF.PI;
-            pts[20 + i] = at + new Vector2(r * 0.2f, 0) + new Vector2(MathF.Cos(a) * r * 0.58f, MathF.Sin(a) * r);
-        }
-        c.StrokePolyline(pts, edgeWidth, edge, closed: true);
-        c.FillPolygon(pts, fill);
+        ArtKit.Crescent(c, at, r, 0.2f, 0.58f, fill, edge, edgeWidth);
         c.FillCircle(at + new Vector2(-r * 0.62f, r * 0.12f), r * 0.12f, edge.WithAlpha(0.45f));
         c.FillCircle(at + new Vector2(-r * 0.42f, -r * 0.46f), r * 0.09f, edge.WithAlpha(0.45f));
         c.FillEllipse(at + new Vector2(-r * 0.5f, r * 0.52f), r * 0.16f, r * 0.1f, Color.White.WithAlpha(0.6f));
@@ -386,7 +374,7 @@ public static class BedTimeArt
                     || p.X < Side + 40 || p.X > BlanketWidth - Side - 40) continue;
                 c.FillEllipse(p + new Vector2(-6, 16), 26, 12, Color.White.WithAlpha(0.1f));
                 if ((row + col / 2) % 3 == 0) ArtKit.FillStar(c, p, 13, 6, 5, QuiltStar, QuiltEdge.WithAlpha(0.6f), 2.5f, (row * 3 + col) * 9f);
-                else if ((row + col / 2) % 3 == 1) SmallMoon(c, p, 11);
+                else if ((row + col / 2) % 3 == 1) ArtKit.Crescent(c, p, 11, 0.25f, 0.55f, QuiltStar, QuiltEdge.WithAlpha(0.6f), 2.5f, segments: 12);
                 else c.FillCircle(p, 4, QuiltStitch);
             }
         }
@@ -394,21 +382,4 @@ public static class BedTimeArt
 
     private static bool InsideQuilt(Vector2 p) =>
         p.X > EdgeX(p.Y, 14) && p.X < BlanketWidth - EdgeX(p.Y, 14) && p.Y > Foot + 30 && p.Y < HemAt(p.X) - 12;
-
-    private static void SmallMoon(IVectorCanvas c, Vector2 p, float r)
-    {
-        Span<Vector2> pts = stackalloc Vector2[24];
-        for (var i = 0; i < 12; i++)
-        {
-            var a = MathF.PI * 0.5f + i / 11f * MathF.PI;
-            pts[i] = p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        for (var i = 0; i < 12; i++)
-        {
-            var a = MathF.PI * 1.5f - i / 11f * MathF.PI;
-            pts[12 + i] = p + new Vector2(r * 0.25f, 0) + new Vector2(MathF.Cos(a) * r * 0.55f, MathF.Sin(a) * r);
-        }
-        c.StrokePolyline(pts, 2.5f, QuiltEdge.WithAlpha(0.6f), closed: true);
-        c.FillPolygon(pts, QuiltStar);
-    }
 }

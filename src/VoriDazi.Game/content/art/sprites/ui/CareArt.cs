@@ -124,19 +124,7 @@ public static class CareArt
         c.FillRoundedRect(new Rect(30, 46, 100, 12), 6, Color.White.WithAlpha(0.6f));
         // Moon: a circle with a bite taken out by a second circle of the background.
         var moon = new Vector2(76, 106);
-        Span<Vector2> crescent = stackalloc Vector2[40];
-        for (var i = 0; i < 20; i++)
-        {
-            var a = MathF.PI * 0.5f + i / 19f * MathF.PI;
-            crescent[i] = moon + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 44;
-        }
-        for (var i = 0; i < 20; i++)
-        {
-            var a = MathF.PI * 1.5f - i / 19f * MathF.PI;
-            crescent[20 + i] = moon + new Vector2(8, 0) + new Vector2(MathF.Cos(a) * 26, MathF.Sin(a) * 44);
-        }
-        c.StrokePolyline(crescent, 8, Color.Hex("#C98A00"), closed: true);
-        c.FillPolygon(crescent, Color.Hex("#FFD84D"));
+        ArtKit.Crescent(c, moon, 44, 8f / 44f, 26f / 44f, Color.Hex("#FFD84D"), Color.Hex("#C98A00"), 8);
         c.FillCircle(moon + new Vector2(-24, 8), 5, Color.Hex("#F2B800"));
         c.FillCircle(moon + new Vector2(-18, -18), 4, Color.Hex("#F2B800"));
         // Sleepy Z's and stars.
