@@ -86,6 +86,9 @@ public sealed class AudioDeviceTests : IDisposable
         Assert.True(output.WaitForQueued(Buffer));
         Assert.All(output.PullLeft(Buffer), s => Assert.Equal(0.25f, s, 6));
 
+        // Let the mixer top the queue up and go idle, so no buffer is half-mixed at the old level when the mute lands.
+        Assert.True(output.WaitForQueued(2 * Buffer));
+        Thread.Sleep(5);
         speaker.mute = true;
         output.PullLeft(device.QueuedFrames);
         Assert.True(output.WaitForQueued(Buffer));
