@@ -224,6 +224,13 @@ public static class BedTimeArt
         x0 = SideTop + inset;
         x1 = BlanketWidth - SideTop - inset;
         // Right side up to the top-right corner, the top curve right to left, the top-left corner.
+        AddTopEdge(pts, x0, x1, r, inset);
+        return pts.ToArray();
+    }
+
+    /// <summary>The blanket's top edge from its top-right corner, right to left along the curve, to its top-left corner.</summary>
+    private static void AddTopEdge(List<Vector2> pts, float x0, float x1, float r, float inset)
+    {
         var yr = TopAt(x1 - r) - inset;
         for (var i = 0; i <= 6; i++) pts.Add(Arc(new Vector2(x1 - r, yr - r), r, i * 15));
         for (var i = 1; i < TopSamples; i++)
@@ -233,7 +240,6 @@ public static class BedTimeArt
         }
         var yl = TopAt(x0 + r) - inset;
         for (var i = 0; i <= 6; i++) pts.Add(Arc(new Vector2(x0 + r, yl - r), r, 90 + i * 15));
-        return pts.ToArray();
     }
 
     private static Vector2[] BuildHem(float inset)
@@ -251,15 +257,7 @@ public static class BedTimeArt
             else if (i == TopSamples) x = BlanketWidth - EdgeX(y, inset);
             pts.Add(new Vector2(x, y));
         }
-        var yr = TopAt(x1 - r) - inset;
-        for (var i = 0; i <= 6; i++) pts.Add(Arc(new Vector2(x1 - r, yr - r), r, i * 15));
-        for (var i = 1; i < TopSamples; i++)
-        {
-            var x = x1 - r - (x1 - x0 - 2 * r) * i / TopSamples;
-            pts.Add(new Vector2(x, TopAt(x) - inset));
-        }
-        var yl = TopAt(x0 + r) - inset;
-        for (var i = 0; i <= 6; i++) pts.Add(Arc(new Vector2(x0 + r, yl - r), r, 90 + i * 15));
+        AddTopEdge(pts, x0, x1, r, inset);
         return pts.ToArray();
     }
 
