@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using VoriDazi.Game;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Bench;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Ads;
 

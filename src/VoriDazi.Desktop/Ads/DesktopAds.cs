@@ -1,6 +1,7 @@
 using System.Numerics;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+
+using VoriDazi.Game.Ads;
 
 namespace VoriDazi.Desktop.Ads;
 

@@ -1,4 +1,4 @@
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Ads;
 

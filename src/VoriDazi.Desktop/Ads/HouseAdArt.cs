@@ -1,6 +1,6 @@
 using System.Numerics;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Desktop.Ads;
 

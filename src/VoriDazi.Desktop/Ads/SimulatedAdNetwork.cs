@@ -1,5 +1,4 @@
-using VoriDazi.Engine;
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Ads;
 

@@ -1,5 +1,5 @@
 using VoriDazi.Engine;
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Ads;
 

@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Desktop;
 

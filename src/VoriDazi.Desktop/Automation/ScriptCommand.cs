@@ -1,4 +1,3 @@
-using VoriDazi.Engine;
 namespace VoriDazi.Desktop;
 
 /// <summary>One parsed line of an automation script.</summary>

@@ -1,4 +1,3 @@
-using VoriDazi.Engine;
 namespace VoriDazi.Desktop;
 
 /// <summary>A script line that is malformed or a command that failed; carries the line number.</summary>

@@ -1,4 +1,3 @@
-using VoriDazi.Engine;
 namespace VoriDazi.Desktop;
 
 /// <summary>The durations of the recent frames (update + draw; update only when headless), in milliseconds.</summary>

@@ -143,7 +143,7 @@ public static class GalleryRenderer
     /// </summary>
     public static void RegisterAllContent(ResourceRegistry registry)
     {
-        var assembly = typeof(Game.ContentLibrary).Assembly;
+        var assembly = typeof(VoriDazi.Game.Content.ContentLibrary).Assembly;
         var methods = assembly.GetTypes()
             .Where(t => t.IsPublic && t.IsAbstract && t.IsSealed)
             .Select(t => t.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(ResourceRegistry)]))

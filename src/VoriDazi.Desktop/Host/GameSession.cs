@@ -3,7 +3,8 @@ using VoriDazi.Desktop.Persistence;
 using VoriDazi.Desktop.Platform;
 using System.Diagnostics;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop;
 

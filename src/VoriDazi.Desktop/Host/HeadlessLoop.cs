@@ -1,4 +1,3 @@
-using VoriDazi.Engine;
 namespace VoriDazi.Desktop;
 
 /// <summary>Runs the game without a window at a fixed step of 1/60 s, as fast as it can.</summary>

@@ -1,4 +1,3 @@
-using VoriDazi.Engine;
 using VoriDazi.Desktop.Persistence;
 namespace VoriDazi.Desktop;
 
@@ -109,7 +108,7 @@ public static class Launcher
     {
         try
         {
-            var files = VoriDazi.Game.SoundExport.ExportAll(directory);
+            var files = VoriDazi.Game.Content.SoundExport.ExportAll(directory);
             Console.WriteLine($"wrote {files.Count} sound files to {Path.GetFullPath(directory)}");
             return ExitOk;
         }

@@ -55,8 +55,8 @@ public static class WindowLoop
             else if (session.Ads?.OverlayUp == true) session.Ads.OverlayFrame(dt);
             window.BeginFrame();
             // A vibration shows as the frame nudged a few pixels aside while it lasts.
-            if (VoriDazi.Game.FrameNudge.IsActive && window.Layout is var l)
-                window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
+            if (VoriDazi.Game.Platform.FrameNudge.IsActive && window.Layout is var l)
+                window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.Platform.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
             FrameRenderer.Draw(engine, window.Canvas);
             // A picture a coming screen asked for, one a frame so the cost is spread.

@@ -1,5 +1,5 @@
 using System.Net.NetworkInformation;
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Platform;
 

@@ -3,7 +3,10 @@ using VoriDazi.Desktop.Ads;
 using VoriDazi.Desktop.Tests.Rendering;
 using VoriDazi.Desktop.Window;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Tests.Ads;
 

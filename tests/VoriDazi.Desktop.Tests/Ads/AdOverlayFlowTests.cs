@@ -1,6 +1,10 @@
 using VoriDazi.Desktop.Ads;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Analytics;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Tests.Ads;
 

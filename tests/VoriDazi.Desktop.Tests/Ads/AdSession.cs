@@ -3,7 +3,9 @@ using VoriDazi.Desktop.Ads;
 using VoriDazi.Desktop.Persistence;
 using VoriDazi.Desktop.Tests.Persistence;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Analytics;
 
 namespace VoriDazi.Desktop.Tests.Ads;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using VoriDazi.Desktop.Ads;
 using VoriDazi.Desktop.Tests.Persistence;
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Tests.Ads;
 

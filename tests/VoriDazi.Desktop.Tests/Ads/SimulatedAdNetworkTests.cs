@@ -1,6 +1,6 @@
 using VoriDazi.Desktop.Ads;
 using VoriDazi.Engine;
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Tests.Ads;
 

@@ -98,9 +98,9 @@ public sealed class ExitCodeTests
         var r = DesktopProcess.Run(["--export-sounds", dir]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var names = Directory.GetFiles(dir, "*.wav").Select(f => Path.GetFileNameWithoutExtension(f)!).Order();
-        var expected = Enum.GetNames<VoriDazi.Game.SoundUI>().Concat(Enum.GetNames<VoriDazi.Game.SoundGamePlay>())
-            .Concat(Enum.GetNames<VoriDazi.Game.SoundClickItem>()).Where(n => n != "NONE")
-            .Concat(Enum.GetNames<VoriDazi.Game.MusicType>());
+        var expected = Enum.GetNames<VoriDazi.Game.Audio.SoundUI>().Concat(Enum.GetNames<VoriDazi.Game.Audio.SoundGamePlay>())
+            .Concat(Enum.GetNames<VoriDazi.Game.Audio.SoundClickItem>()).Where(n => n != "NONE")
+            .Concat(Enum.GetNames<VoriDazi.Game.Audio.MusicType>());
         Assert.Equal(expected.Order(), names);
     }
 

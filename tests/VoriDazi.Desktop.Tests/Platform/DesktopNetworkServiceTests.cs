@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using VoriDazi.Desktop.Platform;
-using VoriDazi.Game;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Tests;
 

@@ -19,7 +19,7 @@ public sealed class PetRoomDrawTests(ITestOutputHelper output)
     public void A_full_pet_room_draws_cheaply_and_cached_sprites_allocate_nothing()
     {
         using var engine = new GameEngine(seed: 7);
-        VoriDazi.Game.ContentLibrary.Register(engine.Resources);
+        VoriDazi.Game.Content.ContentLibrary.Register(engine.Resources);
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.isMain = true;
         camera.orthographicSize = 5;

@@ -1,3 +1,7 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 public sealed class AppOpenAdTests : AdsTest

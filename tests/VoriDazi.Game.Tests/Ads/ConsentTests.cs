@@ -1,3 +1,6 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 public sealed class ConsentTests : AdsTest

@@ -1,3 +1,8 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 public sealed class NativeAdTests : AdsTest

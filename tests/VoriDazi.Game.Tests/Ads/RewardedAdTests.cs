@@ -1,3 +1,6 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Persistence;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 public sealed class RewardedAdTests : AdsTest

@@ -1,4 +1,7 @@
 using VoriDazi.Game.Tests.Ads;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.Tests.Analytics;
 

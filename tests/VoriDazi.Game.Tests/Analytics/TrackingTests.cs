@@ -1,4 +1,7 @@
 using VoriDazi.Game.Tests.Ads;
+using VoriDazi.Game.Analytics;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Arcade;
 
 namespace VoriDazi.Game.Tests.Analytics;
 

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Arcade;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The creature's state machine and the animation hook that lands its bite mid-animation.</summary>

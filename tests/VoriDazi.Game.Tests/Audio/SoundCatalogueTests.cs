@@ -1,3 +1,6 @@
+using VoriDazi.Game.Audio;
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>Which clips exist and where they are found: one per enumeration value, NONE excluded.</summary>

@@ -1,3 +1,6 @@
+using VoriDazi.Game.Audio;
+using VoriDazi.Game.Persistence;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The sound and music players on the boot scene: channels, throttles, mute rules, fades and clip names.</summary>

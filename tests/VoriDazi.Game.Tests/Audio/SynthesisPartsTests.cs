@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The synthesiser's building blocks: pitch, filters, envelopes, tunes and loops.</summary>

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>What every synthesised clip must be: the right length for its moment, loud enough, never clipping, clean at the edges and seams.</summary>

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>Every clip of the library, synthesised once for all the audio tests (the library keeps them).</summary>

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Game.Tests;
 

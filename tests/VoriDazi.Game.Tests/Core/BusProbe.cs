@@ -1,3 +1,5 @@
+using VoriDazi.Game.Arcade;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>An owner of bus handlers that writes every call into a shared log.</summary>

@@ -1,3 +1,7 @@
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Audio;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class LoadResourceControllerTests : GameTest

@@ -1,4 +1,5 @@
 using System.Reflection;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Game.Tests;
 

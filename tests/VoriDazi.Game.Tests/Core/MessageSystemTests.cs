@@ -1,3 +1,6 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Arcade;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class MessageSystemTests : GameTest

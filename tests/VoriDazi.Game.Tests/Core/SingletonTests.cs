@@ -1,3 +1,5 @@
+using VoriDazi.Game.App;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class SingletonTests : GameTest

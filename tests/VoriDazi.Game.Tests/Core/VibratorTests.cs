@@ -1,3 +1,5 @@
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class VibratorTests : IDisposable

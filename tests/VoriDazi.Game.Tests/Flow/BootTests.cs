@@ -1,3 +1,9 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Audio;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>What a fresh install looks like a few seconds after start, as the debug snapshot reports it.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.Arcade;
 
 namespace VoriDazi.Game.Tests;
 

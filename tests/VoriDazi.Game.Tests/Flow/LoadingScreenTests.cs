@@ -1,3 +1,10 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Audio;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The loading screen: how long it runs, what moves on it, and where it hands over.</summary>

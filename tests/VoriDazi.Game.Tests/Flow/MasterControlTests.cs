@@ -1,3 +1,7 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>

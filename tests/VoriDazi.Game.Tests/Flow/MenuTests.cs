@@ -1,3 +1,9 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The arcade menu and the run start: the logo, the buttons, Continue and the purse.</summary>

@@ -1,3 +1,6 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The bottom notice strip of the boot scene: one notice at a time for 1.25 s of real time.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Tests;
 

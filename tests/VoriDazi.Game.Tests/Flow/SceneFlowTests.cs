@@ -1,3 +1,7 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Pet;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The scene change: fade timings on real time, touches, what is stopped, the first load.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.Outcome;
 
 namespace VoriDazi.Game.Tests;
 

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Persistence;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class PrefInfoTests : GameTest

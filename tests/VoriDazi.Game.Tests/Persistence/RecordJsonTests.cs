@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Game.Tests;
 

@@ -1,3 +1,6 @@
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Persistence;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class RecordStoreTests : GameTest

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Arcade;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>A record exercising every part of the stored JSON form.</summary>

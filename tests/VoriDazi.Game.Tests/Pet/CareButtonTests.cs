@@ -1,3 +1,8 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The care buttons: decay while open, the catch-up for time away, clamping, the tag cycle, the bottles' shake and sleep gains.</summary>

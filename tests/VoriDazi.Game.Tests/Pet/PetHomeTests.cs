@@ -1,3 +1,10 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Outcome;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The pet home on a booted game: first-run look, room changes and their refusal, the energy bottle and the dump.</summary>

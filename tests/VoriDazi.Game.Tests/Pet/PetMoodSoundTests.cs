@@ -1,3 +1,6 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Pet;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The sounds that belong to the pet's animations and slaps, on a booted game's sound player.</summary>

@@ -1,3 +1,7 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The pet's animation choices, dirty variants, slaps, the feeling gauge and its coin payout.</summary>

@@ -1,3 +1,6 @@
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+
 namespace VoriDazi.Game.Tests;
 
 public sealed class PetStatsDataTests : GameTest

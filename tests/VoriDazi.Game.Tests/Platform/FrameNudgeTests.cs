@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.Tests;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Audio;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Game.Tests;
 

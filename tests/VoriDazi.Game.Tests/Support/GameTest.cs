@@ -1,3 +1,7 @@
+using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests;
 
 /// <summary>

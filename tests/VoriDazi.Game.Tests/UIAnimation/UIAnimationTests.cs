@@ -1,4 +1,7 @@
 using System.Numerics;
+using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Pet;
+using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Tests;
 

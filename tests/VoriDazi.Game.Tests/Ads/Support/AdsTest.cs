@@ -1,3 +1,8 @@
+using VoriDazi.Game.Ads;
+using VoriDazi.Game.Analytics;
+using VoriDazi.Game.App;
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 /// <summary>An attribution SDK that keeps the reports (and can fail like a broken SDK).</summary>

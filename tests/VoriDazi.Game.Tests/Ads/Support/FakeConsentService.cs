@@ -1,3 +1,5 @@
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 /// <summary>A consent service with set answers.</summary>

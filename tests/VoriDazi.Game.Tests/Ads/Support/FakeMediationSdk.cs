@@ -1,3 +1,5 @@
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 /// <summary>A mediation SDK the test drives: it records the calls and raises the callbacks when told.</summary>

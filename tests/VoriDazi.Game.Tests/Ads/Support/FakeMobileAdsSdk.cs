@@ -1,3 +1,5 @@
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 /// <summary>A mobile ads SDK the test drives: loads wait until the test answers them.</summary>

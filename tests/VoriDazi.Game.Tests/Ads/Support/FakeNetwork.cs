@@ -1,3 +1,5 @@
+using VoriDazi.Game.Platform;
+
 namespace VoriDazi.Game.Tests.Ads;
 
 /// <summary>A network whose reachability the test sets; it is never pinged or asked for pages here.</summary>

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests.Art.Monsters;
 
 /// <summary>The 22 looks are told apart, fold by level as the run does, and portraits fit their box.</summary>

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests.Art.Monsters;
 
 /// <summary>What the boss, coin and logo rigs show over time.</summary>

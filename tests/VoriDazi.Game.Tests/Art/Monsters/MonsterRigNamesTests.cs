@@ -1,3 +1,6 @@
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests.Art.Monsters;
 
 /// <summary>The arcade rigs answer to the names and lengths the run, the menu and the popups use.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Game.Tests.Art.Monsters;
 

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests.Art.Pet;
 
 public sealed class BedRigTests : GameTest

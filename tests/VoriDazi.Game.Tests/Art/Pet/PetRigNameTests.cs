@@ -1,3 +1,5 @@
+using VoriDazi.Game.Content;
+
 namespace VoriDazi.Game.Tests.Art.Pet;
 
 /// <summary>Every name the game asks of the pet's and the bed's rigs is in their data.</summary>

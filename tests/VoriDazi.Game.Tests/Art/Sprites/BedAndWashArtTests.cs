@@ -1,4 +1,6 @@
 using System.Numerics;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Pet;
 
 namespace VoriDazi.Game.Tests.Art.Sprites;
 

@@ -1,3 +1,6 @@
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests.Art.Sprites;
 
 /// <summary>The kill puff: a template that bursts once when placed, fades within the pool's second, and replays when reused.</summary>

@@ -1,3 +1,7 @@
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Pet;
+
 namespace VoriDazi.Game.Tests.Art.Sprites;
 
 /// <summary>Every picture path the game's screens name, grouped by family, and a registry holding the sprite art.</summary>

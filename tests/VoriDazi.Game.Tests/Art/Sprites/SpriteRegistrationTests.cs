@@ -1,3 +1,8 @@
+using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Content;
+using VoriDazi.Game.Pet;
+using VoriDazi.Game.Screens;
+
 namespace VoriDazi.Game.Tests.Art.Sprites;
 
 /// <summary>Every picture a screen asks for is registered under its path and loads as a static sprite.</summary>

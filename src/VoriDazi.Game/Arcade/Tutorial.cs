@@ -1,0 +1,37 @@
+namespace VoriDazi.Game.Arcade;
+
+/// <summary>
+/// The one-time hand hint of the arcade run: shown when the first start-of-run popup closes, hidden
+/// for good at the first touch of the run ("TutorialEnable" = 1 remembers it).
+/// </summary>
+public sealed class Tutorial : Component
+{
+    public const string TutorialEnableKey = "TutorialEnable";
+
+    private static Tutorial? _instance;
+
+    /// <summary>The tutorial of the loaded run scene (null when none).</summary>
+    public static Tutorial? instance => EngineObject.IsAlive(_instance) ? _instance : null;
+
+    /// <summary>The hint object, inactive at start.</summary>
+    public GameObject? tutorial;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    public void ShowTutorial()
+    {
+        if (Prefs.GetInt(TutorialEnableKey, 0) == 1) return;
+        tutorial?.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        tutorial?.SetActive(false);
+        Prefs.SetInt(TutorialEnableKey, 1);
+    }
+}

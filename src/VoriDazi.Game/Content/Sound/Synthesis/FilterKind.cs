@@ -1,0 +1,9 @@
+namespace VoriDazi.Game.Content;
+
+internal enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}

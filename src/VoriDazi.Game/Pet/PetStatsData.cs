@@ -1,0 +1,72 @@
+using VoriDazi.Game.Persistence;
+
+namespace VoriDazi.Game.Pet;
+
+/// <summary>
+/// The data module of the pet's four needs, under "KeyUtils.PetStatsData": it stores them and
+/// answers the threshold questions of the pet screen. Writers keep the values within 0..100;
+/// <see cref="SetPower"/> stores what it is given.
+/// </summary>
+public sealed class PetStatsData
+{
+    private readonly PetStatsDataSave petStatsDataSave;
+
+    public PetStatsData()
+    {
+        petStatsDataSave = RecordStore.Load(KeyUtils.PetStatsData, () => new PetStatsDataSave(), writeBack: true);
+    }
+
+    private void Save() => RecordStore.Save(KeyUtils.PetStatsData, petStatsDataSave);
+
+    /// <summary>The live record (not a copy).</summary>
+    public PetStatsDataSave GetPetStatsDataSave() => petStatsDataSave;
+
+    public int GetPower(MenuPetState room) => room switch
+    {
+        MenuPetState.Home => petStatsDataSave.relax,
+        MenuPetState.Kitchen => petStatsDataSave.eat,
+        MenuPetState.WashRoom => petStatsDataSave.clean,
+        MenuPetState.BedRoom => petStatsDataSave.sleep,
+        _ => 0,
+    };
+
+    /// <summary>Stores the value as the room's need and writes the record (also for an unknown room, which stores nothing).</summary>
+    public void SetPower(MenuPetState room, int value)
+    {
+        switch (room)
+        {
+            case MenuPetState.Home: petStatsDataSave.relax = value; break;
+            case MenuPetState.Kitchen: petStatsDataSave.eat = value; break;
+            case MenuPetState.WashRoom: petStatsDataSave.clean = value; break;
+            case MenuPetState.BedRoom: petStatsDataSave.sleep = value; break;
+        }
+        Save();
+    }
+
+    public bool IsHungry() => petStatsDataSave.eat < 10;
+
+    public bool IsBoring() => petStatsDataSave.relax < 10;
+
+    public bool IsDrowsy() => petStatsDataSave.sleep < 10;
+
+    public bool IsDirty() => petStatsDataSave.clean < 30;
+
+    public bool IsDirty30() => petStatsDataSave.clean < 30;
+
+    public bool IsDirty20() => petStatsDataSave.clean < 20;
+
+    public bool IsDirty10() => petStatsDataSave.clean < 10;
+
+    /// <summary>True when any of the four needs is below 50.</summary>
+    public bool IsHavePowerLower() =>
+        petStatsDataSave.relax < 50 || petStatsDataSave.eat < 50 || petStatsDataSave.clean < 50 || petStatsDataSave.sleep < 50;
+
+    /// <summary>The dirt look of the cleanliness value: "dirty" (0..9), "dirty_1" (10..19), "dirty_2" (20..29), or null when clean.</summary>
+    public string? GetDirtyLevelName() => petStatsDataSave.clean switch
+    {
+        < 10 => "dirty",
+        < 20 => "dirty_1",
+        < 30 => "dirty_2",
+        _ => null,
+    };
+}

@@ -1,8 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>Kinds of monster; the number is stored in saved runs.</summary>
-public enum MonsterType
-{
-    Monster = 0,
-    Boss = 1,
-}

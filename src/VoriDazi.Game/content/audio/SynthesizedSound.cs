@@ -1,4 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>A clip made by <see cref="SoundLibrary.SynthesizeAll"/> and how long it took.</summary>
-public sealed record SynthesizedSound(SoundEntry Entry, AudioClip Clip, double Milliseconds);

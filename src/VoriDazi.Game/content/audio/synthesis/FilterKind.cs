@@ -1,9 +1,0 @@
-namespace VoriDazi.Game;
-
-internal enum FilterKind
-{
-    None,
-    LowPass,
-    HighPass,
-    BandPass,
-}

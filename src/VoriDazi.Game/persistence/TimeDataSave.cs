@@ -1,8 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>When the pet home screen was last left, stored under "KeyUtils.TimeData".</summary>
-public sealed class TimeDataSave
-{
-    /// <summary>Local time of the device.</summary>
-    public DateTime lastTimeOnline;
-}

@@ -1,6 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>The WashRoom care button; it adds nothing to the shared behaviour.</summary>
-public sealed class CleanBottomButton : PetBottomButtonView
-{
-}

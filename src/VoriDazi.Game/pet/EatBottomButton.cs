@@ -1,6 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>The Kitchen care button; it adds nothing to the shared behaviour.</summary>
-public sealed class EatBottomButton : PetBottomButtonView
-{
-}

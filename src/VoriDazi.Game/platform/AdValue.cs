@@ -1,4 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>A paid-event record of the mobile ads SDK: the value in micro-units of the currency.</summary>
-public readonly record struct AdValue(long valueMicros, string currencyCode);

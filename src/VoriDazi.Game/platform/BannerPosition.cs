@@ -1,8 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>Where a standard-size banner sits.</summary>
-public enum BannerPosition
-{
-    Bottom = 0,
-    Top = 1,
-}

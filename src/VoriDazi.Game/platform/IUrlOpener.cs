@@ -1,7 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>The platform's handler of links (a browser, a store page).</summary>
-public interface IUrlOpener
-{
-    void Open(string url);
-}

@@ -1,8 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>The device's vibration service.</summary>
-public interface IVibrationService
-{
-    /// <summary>Vibrates for the given time.</summary>
-    void Vibrate(long milliseconds);
-}

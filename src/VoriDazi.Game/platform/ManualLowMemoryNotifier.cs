@@ -1,9 +1,0 @@
-namespace VoriDazi.Game;
-
-/// <summary>A low-memory notifier that speaks only when told to (no platform, tests).</summary>
-public sealed class ManualLowMemoryNotifier : ILowMemoryNotifier
-{
-    public event Action? lowMemory;
-
-    public void Raise() => lowMemory?.Invoke();
-}
