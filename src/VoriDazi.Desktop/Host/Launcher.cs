@@ -1,4 +1,6 @@
+using VoriDazi.Game.Content;
 using VoriDazi.Desktop.Persistence;
+
 namespace VoriDazi.Desktop;
 
 /// <summary>The program: options, data folder, lock, store, then the headless or window loop.</summary>
@@ -90,7 +92,16 @@ public static class Launcher
 
             var runner = script is null ? null : new ScriptRunner(script, session);
             runner?.RunLeadingPrefs(session.Store);
-            session.InstallGame();
+            try
+            {
+                session.InstallGame();
+            }
+            catch (DataAssetException e)
+            {
+                // A broken design table is the build's fault, not the player's: say which file and entry.
+                Console.Error.WriteLine($"VoriDazi: broken game data: {e.Message}");
+                return ExitUsage;
+            }
 
             if (options.headless) HeadlessLoop.Run(session, runner);
             else WindowLoop.Run(session, runner);

@@ -9,5 +9,10 @@ public static class ContentLibrary
         SpriteArt.Register(registry);
         MonsterRigArt.Register(registry);
         PetRigArt.Register(registry);
+
+        // Design data: each feature adds its tables and catalogues; all are read and checked here,
+        // so a broken asset stops the launch with the file and entry named.
+        var data = new DataAssetTable(registry);
+        data.CheckAll();
     }
 }
