@@ -33,6 +33,7 @@ public static class ScriptParser
         switch (name)
         {
             case "wait":
+            case "autoplay":
                 return new ScriptCommand(line, name, [NonNegative(line, name, args, 1)[0]]);
             case "frames":
                 var frames = Numbers(line, name, args, 1);
