@@ -83,7 +83,7 @@ public sealed class GameSession : IScriptHost, IDisposable
             attribution = Ads.Attribution,
         });
         var ads = Ads;
-        GameReport.ads = ads.Report;
+        GameServices.Of(Engine).report.ads = ads.Report;
     }
 
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
