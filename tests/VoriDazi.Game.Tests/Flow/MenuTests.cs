@@ -103,6 +103,8 @@ public sealed class MenuTests : BootedGameTest
         var menu = Find<MenuUI>();
 
         Tap(menu.btnSetting!.gameObject);
+        // The settings popup now covers the menu; closed by the bus, without a sound.
+        MessageSystem.TriggerEvent(MessageKey.Popup.HideSettingPopup);
         Tap(menu.btnRanking!.gameObject);
 
         Assert.Equal(["settings", "ranking:False"], asked);
