@@ -113,9 +113,10 @@ public sealed class Player : FSMSystem, ITriggerEnter2D
         _instance = this;
         control.Setup(this);
         levelUp.Setup(this);
-        PopupBase.setPlayerMovement = _setMovement;
-        Tracking.remainingLives = _lives;
-        GameManager.currentRunLevel = _runLevel;
+        var hooks = GameServices.Current.run;
+        hooks.setPlayerMovement = _setMovement;
+        hooks.remainingLives = _lives;
+        hooks.currentRunLevel = _runLevel;
     }
 
     protected override void Start() => MessageSystem.StartListening(MessageKey.Player.PlayerClickUseBooster, _takeItem);
@@ -126,9 +127,10 @@ public sealed class Player : FSMSystem, ITriggerEnter2D
     {
         if (!ReferenceEquals(_instance, this)) return;
         _instance = null;
-        if (ReferenceEquals(PopupBase.setPlayerMovement, _setMovement)) PopupBase.setPlayerMovement = null;
-        if (ReferenceEquals(Tracking.remainingLives, _lives)) Tracking.remainingLives = null;
-        if (ReferenceEquals(GameManager.currentRunLevel, _runLevel)) GameManager.currentRunLevel = null;
+        var hooks = GameServices.Current.run;
+        if (ReferenceEquals(hooks.setPlayerMovement, _setMovement)) hooks.setPlayerMovement = null;
+        if (ReferenceEquals(hooks.remainingLives, _lives)) hooks.remainingLives = null;
+        if (ReferenceEquals(hooks.currentRunLevel, _runLevel)) hooks.currentRunLevel = null;
     }
 
     /// <summary>Sets the level and its look (experience in the bar is kept) and refreshes the run for it.</summary>

@@ -52,14 +52,14 @@ public sealed class GameplayUI : UIBase
         _instance = this;
         MusicManager.instance?.OnPlayMusic(MusicType.M_BACKGROUND_GAMEPLAY, 1f, true);
         btnHome?.onClick.AddListener(GoHome);
-        GameReport.run = _report;
+        GameServices.Current.report.run = _report;
     }
 
     private readonly Func<object?> _report = RunReport.Snapshot;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(GameReport.run, _report)) GameReport.run = null;
+        if (ReferenceEquals(GameServices.Current.report.run, _report)) GameServices.Current.report.run = null;
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
