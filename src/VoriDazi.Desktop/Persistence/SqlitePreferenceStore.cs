@@ -704,7 +704,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             try
             {
                 using var total = c.CreateCommand();
-                total.CommandText = "SELECT count(*) FROM prefs";
+                total.CommandText = "SELECT count(*) FROM prefs NOT INDEXED";
                 count = (long)total.ExecuteScalar()!;
             }
             catch (SqliteException) { }
