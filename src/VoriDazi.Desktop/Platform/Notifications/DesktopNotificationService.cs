@@ -58,7 +58,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         if (keepToItself) return new(dataDir, now, null, null, "an offline run keeps its reminders to itself");
         var address = SessionBusNotifier.SessionAddress();
         var notifier = address is null ? null : new SessionBusNotifier(address);
-        return new(dataDir, now, notifier, SystemdUserTimers.Find(dataDir, Log.Info), null);
+        return new(dataDir, now, notifier, SystemdUserTimers.Find(dataDir, Log.Info, Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")), null);
     }
 
     /// <summary>Why nothing reaches this desktop, or null when the notification server is there.</summary>

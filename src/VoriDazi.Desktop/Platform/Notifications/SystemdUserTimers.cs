@@ -23,11 +23,11 @@ internal sealed partial class SystemdUserTimers(string systemdRun, string system
 
     /// <summary>
     /// The user timer service of this session, when there is one: a running user service manager
-    /// (its private socket under the runtime folder) and the three programs on the path.
+    /// (its private socket under the session's runtime folder, <c>XDG_RUNTIME_DIR</c>) and the
+    /// three programs on the path.
     /// </summary>
-    public static SystemdUserTimers? Find(string dataDir, Action<string> log)
+    public static SystemdUserTimers? Find(string dataDir, Action<string> log, string? runtime)
     {
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         if (string.IsNullOrEmpty(runtime) || !Path.Exists(Path.Combine(runtime, "systemd", "private"))) return null;
         return OnPath("systemd-run") is { } run && OnPath("systemctl") is { } ctl && OnPath("busctl") is { } bus
             ? new SystemdUserTimers(run, ctl, bus, TagOf(dataDir), log)
