@@ -51,7 +51,8 @@ internal sealed partial class SystemdUserTimers(string systemdRun, string system
         for (var i = 0; i < reminders.Count; i++)
         {
             var unit = $"{UnitPrefix}{folderTag}-{batch}-{i}";
-            var shownFile = Path.Combine(shownFolder, unit + ".id");
+            // The service manager wants an absolute path for a unit's output file.
+            var shownFile = Path.Combine(Path.GetFullPath(shownFolder), unit + ".id");
             started.Add(Run(systemdRun, RunArguments(unit, reminders[i], shownFile, busctl)) ? unit + ".timer" : null);
         }
         return started;
@@ -60,7 +61,8 @@ internal sealed partial class SystemdUserTimers(string systemdRun, string system
     public void Stop(IReadOnlyList<string> units)
     {
         var own = units.Where(IsOwnUnit).ToList();
-        if (own.Count > 0) Run(systemctl, ["--user", "stop", .. own]);
+        // A timer that has fired is gone already: systemctl answers "not loaded" (5) for it, which is fine here.
+        if (own.Count > 0) Run(systemctl, ["--user", "stop", .. own], NotLoaded);
     }
 
     /// <summary>The arguments of <c>systemd-run</c> for one reminder: a one-shot timer at its time (UTC) that calls the notification server.</summary>
@@ -81,7 +83,10 @@ internal sealed partial class SystemdUserTimers(string systemdRun, string system
     /// <summary>The service manager replaces $NAME in a command's arguments with its environment; $$ stands for one dollar sign.</summary>
     internal static string Literal(string text) => text.Replace("$", "$$", StringComparison.Ordinal);
 
-    private bool Run(string program, IEnumerable<string> arguments)
+    /// <summary>systemctl's exit code for a unit that is not loaded.</summary>
+    private const int NotLoaded = 5;
+
+    private bool Run(string program, IEnumerable<string> arguments, int alsoFine = 0)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -104,7 +109,7 @@ internal sealed partial class SystemdUserTimers(string systemdRun, string system
                 log($"reminders: {Path.GetFileName(program)} did not answer within {ProgramTimeout.TotalSeconds:0} s");
                 return false;
             }
-            if (process.ExitCode == 0) return true;
+            if (process.ExitCode == 0 || process.ExitCode == alsoFine) return true;
             log($"reminders: {Path.GetFileName(program)} failed ({process.ExitCode}): {error.Result.Trim()}");
             return false;
         }
