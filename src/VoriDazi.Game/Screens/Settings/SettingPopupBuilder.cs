@@ -24,7 +24,7 @@ public static class SettingPopupBuilder
     /// </summary>
     public static SettingPopup Build(bool isPauseGame = false, bool withHome = false, IRunCapture? capture = null)
     {
-        var windowMode = GameApp.Options.windowMode;
+        var windowMode = GameServices.Current.options.windowMode;
         var rows = windowMode is null ? 3 : 4;
         var content = rows * RowStep + VersionHeight + (withHome ? HomeHeight : 0f) + 2 * Padding;
         var height = MathF.Round(content / (1f - HeaderShare - FooterShare));
