@@ -18,7 +18,7 @@ public sealed class SystemdUserTimersTests : IDisposable
     {
         var path = _folder.File(name);
         File.WriteAllText(path, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\0' \"$a\"; done >> '{path}.args'\nprintf '%s\\0' '--end--' >> '{path}.args'\nexit {exitCode}\n");
-        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return path;
     }
 
