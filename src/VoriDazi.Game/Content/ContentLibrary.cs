@@ -17,6 +17,7 @@ public static class ContentLibrary
         var data = new DataAssetTable(registry);
         data.Add<GameLevelDatas>(GameLevelDatas.Path, GameLevelDatas.Check);
         data.Add<BoosterPacks>(BoosterPacks.Path, BoosterPacks.Check);
+        data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
         data.CheckAll();
     }
 }
