@@ -37,6 +37,9 @@ public sealed class FoodBox : Component, IBeginDragHandler, IDragHandler, IEndDr
     private FoodSelect? _foodSelect;
     private FoodData? dragged;
 
+    /// <summary>Where the picture was last put, as given (reading it back through the canvas' transforms could round off a bound).</summary>
+    private Vector2 dropPoint;
+
     public FoodSelect? foodSelect
     {
         get => _foodSelect;
@@ -110,6 +113,7 @@ public sealed class FoodBox : Component, IBeginDragHandler, IDragHandler, IEndDr
         isBeginDrag = true;
         dragged = line;
         var from = foodIcon?.transform.position ?? transform.position;
+        dropPoint = from;
         foodEffect = FoodPool.GetFoodEffect(0, from, null);
         foodEffect?.SetPicture(foodSelect?.FoodCollection?.GetIconFood(line.id));
         if (foodIcon is not null) foodIcon.color = foodIcon.color.WithAlpha(LiftedAlpha);
@@ -119,6 +123,7 @@ public sealed class FoodBox : Component, IBeginDragHandler, IDragHandler, IEndDr
     public void DragTo(Vector2 world)
     {
         if (!isBeginDrag || foodEffect is null) return;
+        dropPoint = world;
         foodEffect.transform.position = world;
     }
 
@@ -135,7 +140,7 @@ public sealed class FoodBox : Component, IBeginDragHandler, IDragHandler, IEndDr
         try
         {
             if (effect is null || line is null || DragAndDropSystem.PetPosition is not { } pet) return;
-            if (IsOverMouth(pet, effect.transform.position)) Feed(line);
+            if (IsOverMouth(pet, dropPoint)) Feed(line);
         }
         finally
         {

@@ -55,7 +55,6 @@ public static class FoodStoreBuilder
         catcher.color = new Color(1, 1, 1, 0);
         catcher.raycastTarget = true;
         var list = listObject.AddComponent<RecyclingScrollList>();
-        list.paddingStart = 6f;
         list.paddingEnd = 10f;
         popup.scroller = list;
         popup.makeRow = () => Row(list.content!);
