@@ -28,20 +28,21 @@ public static class KitchenTrayBuilder
     /// <summary>The empty tray's invitation: a shopping bag of groceries with a green plus.</summary>
     private static readonly Sprite MoreFood = new("Kitchen/MoreFood", 160, 160, c =>
     {
-        ArtKit.ShadowEllipse(c, new Vector2(80, 16), 54, 9);
-        // Groceries peeking out of the bag.
-        ArtKit.Ball(c, new Vector2(58, 118), 20, Color.Hex("#FF5A5A"));
-        c.FillRoundedRect(new Rect(80, 104, 18, 46), 9, Color.Hex("#FFE08A"));
-        c.StrokeRoundedRect(new Rect(80, 104, 18, 46), 9, 3, Color.Hex("#B87800"));
-        ArtKit.Ball(c, new Vector2(108, 112), 17, Color.Hex("#7BD66A"));
-        // The bag.
-        ArtKit.Panel(c, new Rect(28, 20, 104, 100), 16, Color.Hex("#F2C98F"), Color.Hex("#D9A15E"), Color.Hex("#8B5A2B"), 5f, gloss: false);
-        c.FillRoundedRect(new Rect(28, 96, 104, 14), 6, Color.Hex("#C98B4E"));
-        c.StrokeArc(new Vector2(80, 88), 22, 200, 340, 5, Color.Hex("#8B5A2B"));
-        // The plus badge.
-        ArtKit.Ball(c, new Vector2(120, 46), 24, Color.Hex("#5BD75B"), Color.Hex("#23803A"), 4f, gloss: false);
-        c.FillRoundedRect(new Rect(108, 42, 24, 8), 4, Color.White);
-        c.FillRoundedRect(new Rect(116, 34, 8, 24), 4, Color.White);
+        ArtKit.ShadowEllipse(c, new Vector2(76, 14), 60, 10);
+        // Groceries peeking out of the bag: an apple, a baguette and a lettuce.
+        c.FillRoundedRect(new Rect(70, 96, 24, 60), 12, Color.Hex("#B87800"));
+        c.FillRoundedRect(new Rect(73, 99, 18, 54), 9, Color.Hex("#FFD27A"));
+        ArtKit.Ball(c, new Vector2(46, 112), 24, Color.Hex("#FF5A5A"), Color.Hex("#A3262B"), 4f);
+        ArtKit.Ball(c, new Vector2(110, 110), 22, Color.Hex("#7BD66A"), Color.Hex("#2E8B3A"), 4f);
+        // The paper bag with its folded rim and a smile.
+        ArtKit.Panel(c, new Rect(16, 12, 124, 100), 18, Color.Hex("#F6D3A0"), Color.Hex("#DDA462"), Color.Hex("#8B5A2B"), 5f, gloss: false);
+        c.FillRoundedRect(new Rect(16, 92, 124, 18), 8, Color.Hex("#C98B4E"));
+        c.StrokeRoundedRect(new Rect(16, 92, 124, 18), 8, 4, Color.Hex("#8B5A2B"));
+        ArtKit.Smile(c, new Vector2(70, 56), 20, 10, 6, Color.Hex("#8B5A2B"));
+        // The plus badge: more food is a tap away.
+        ArtKit.Ball(c, new Vector2(124, 40), 30, Color.Hex("#5BD75B"), Color.Hex("#23803A"), 5f, gloss: false);
+        c.FillRoundedRect(new Rect(108, 35, 32, 10), 5, Color.White);
+        c.FillRoundedRect(new Rect(119, 24, 10, 32), 5, Color.White);
     });
 
     public static void Build(Transform root, PetBottomButtonView kitchenRoom)

@@ -93,7 +93,7 @@ public static class FoodStoreBuilder
             var item = tile.gameObject.AddComponent<FoodItem>();
             item.btnBuy = tile;
             tile.onClick.AddListener(item.Buy);
-            item.icon = ScreenKit.Picture(tile.transform, "icon", null, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(124, 124));
+            item.icon = ScreenKit.Picture(tile.transform, "icon", null, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(136, 136));
             item.icon.preserveAspect = true;
             var coin = ScreenKit.Picture(tile.transform, "coinView", CoinTag, new Vector2(0.5f, 0f), new Vector2(0, 34), TagSize);
             ScreenKit.Picture(coin.transform, "coin", Load(SpritePaths.Coin), new Vector2(0.5f, 0.5f), new Vector2(-50, 2), new Vector2(46, 46));
