@@ -88,13 +88,13 @@ public sealed class FeedingTests : KitchenTest
     {
         Kitchen(eat: eat, clean: clean, sleep: sleep);
         Give((1, 1));
-        GameReport.notices.Clear();
+        GameServices.Current.report.notices.Clear();
         Box.BeginDrag();
         var picked = Flying;
         Box.DragTo(Mouth);
         Box.EndDrag();
         Frames(1);
-        Assert.Equal([notice], GameReport.notices);
+        Assert.Equal([notice], GameServices.Current.report.notices);
         Assert.Equal(notice == "Your pet not hungry!" ? 1 : 0, picked);
         Assert.Equal(("1:1", 0, eat), (Held(), Flying, Stats.GetPower(MenuPetState.Kitchen)));
     }
@@ -106,7 +106,7 @@ public sealed class FeedingTests : KitchenTest
         Give((1, 1));
         Feed(Mouth + new Vector2(0.6f, 0));
         Assert.Equal(("1:1", 0, 50), (Held(), Flying, Stats.GetPower(MenuPetState.Kitchen)));
-        Assert.DoesNotContain(GameReport.notices, n => n.Contains("PET", StringComparison.Ordinal));
+        Assert.DoesNotContain(GameServices.Current.report.notices, n => n.Contains("PET", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class FoodStoreTests : KitchenTest
         Assert.Equal(100, Find<CoinBarView>().canvas!.sortingOrder);
         Assert.Equal(12, store.scroller!.cellCount);
         Assert.Equal(0f, store.scroller.scrollPosition);
-        Assert.Contains("FoodStorePopup", GameReport.popups!.Invoke());
+        Assert.Contains("FoodStorePopup", GameServices.Current.report.popups!.Invoke());
         var views = (Named("foodItem_1").GetComponent<FoodItem>()!, Named("foodItem_12").GetComponent<FoodItem>()!);
         Assert.Equal((true, false, false, "5"), (views.Item1.coinView!.activeSelf, views.Item1.adsView!.activeSelf, views.Item1.freeView!.activeSelf,
             views.Item1.txtPrice!.text));

@@ -50,7 +50,7 @@ public abstract class KitchenTest : BootedGameTest
 
     protected static PlayerSaveLoadData Purse => DataPlayer.GetModule<PlayerSaveLoadData>()!;
 
-    protected static PetReport Report => (PetReport)GameReport.pet!.Invoke()!;
+    protected static PetReport Report => (PetReport)GameServices.Current.report.pet!.Invoke()!;
 
     protected static string Held()
     {
