@@ -16,6 +16,7 @@ public static class ContentLibrary
         // so a broken asset stops the launch with the file and entry named.
         var data = new DataAssetTable(registry);
         data.Add<RankViewDatas>(RankViewDatas.ResourcePath, RankViewDatas.Check);
+        data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
         data.CheckAll();
     }
 }
