@@ -1,4 +1,5 @@
 using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Ranking;
 
 namespace VoriDazi.Game.Content;
 
@@ -17,6 +18,8 @@ public static class ContentLibrary
         var data = new DataAssetTable(registry);
         data.Add<GameLevelDatas>(GameLevelDatas.Path, GameLevelDatas.Check);
         data.Add<BoosterPacks>(BoosterPacks.Path, BoosterPacks.Check);
+        data.Add<Pet.FoodCollection>(Pet.FoodCollection.ResourcePath, Pet.FoodCollection.Check);
+        data.Add<RankViewDatas>(RankViewDatas.ResourcePath, RankViewDatas.Check);
         data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
         data.CheckAll();
     }
