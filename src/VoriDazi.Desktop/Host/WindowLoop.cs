@@ -6,8 +6,10 @@ using VoriDazi.Engine;
 namespace VoriDazi.Desktop;
 
 /// <summary>
-/// Runs the game in its window: input, update, draw, end of frame, at the window's 60 fps. A
-/// minimised window counts as the app going to the background, as on a phone.
+/// Runs the game in its window: input, update, draw, end of frame, at the frame rate the command
+/// line asks for. A minimised window counts as the app going to the background, as on a phone.
+/// The first frame (the loading screen) is shown before the sound is made: the synthesis starts
+/// on a worker thread right after it.
 /// </summary>
 public static class WindowLoop
 {
@@ -19,6 +21,8 @@ public static class WindowLoop
             Width = options.windowWidth,
             Height = options.windowHeight,
             Fullscreen = options.fullscreen,
+            TargetFps = options.fps ?? 60,
+            VSync = options.fps is null,
         });
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);
         session.HasWindow = true;
@@ -29,8 +33,12 @@ public static class WindowLoop
         var last = clock.Elapsed;
         var minimized = false;
         var focused = true;
+        var stats = options.stats ? new FrameStats(Log.Info, FrameStats.IntervalFromEnvironment()) : null;
+        var firstFrame = true;
+        var textureRelease = new Rendering.SceneTextureRelease();
         while (!session.QuitRequested && !window.ShouldClose)
         {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (runner is not null)
             {
                 runner.BeforeFrame();
@@ -53,6 +61,7 @@ public static class WindowLoop
             session.Ads?.BeforeFrame();
             if (!session.Backgrounded) engine.Update(dt);
             else if (session.Ads?.OverlayUp == true) session.Ads.OverlayFrame(dt);
+            var updated = Stopwatch.GetTimestamp();
             window.BeginFrame();
             // A vibration shows as the frame nudged a few pixels aside while it lasts.
             if (VoriDazi.Game.Platform.FrameNudge.IsActive && window.Layout is var l)
@@ -64,14 +73,42 @@ public static class WindowLoop
             else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
-            session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var drawn = Stopwatch.GetTimestamp();
+            session.FrameTimes.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
             window.EndFrame();
             if (!session.Backgrounded)
             {
                 engine.EndFrame();
                 session.Ads?.AfterFrame();
             }
+            textureRelease.AfterFrame(engine.Scenes.loadedScenes, window.Canvas);
+            if (firstFrame)
+            {
+                firstFrame = false;
+                FirstFrameShown();
+            }
+            stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
+                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, CurrentSceneName(engine), window.TextureBytes);
         }
+    }
+
+    /// <summary>
+    /// The loading screen is up: say how long it took, then start making the sound (its clips are
+    /// synthesised on a worker thread well before the first screen that plays them).
+    /// </summary>
+    private static void FirstFrameShown()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"first frame after {sinceStart.TotalMilliseconds:0} ms ({GC.GetTotalAllocatedBytes() / 1048576.0:0.0} MB allocated, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)})"));
+        VoriDazi.Game.Content.SoundLibrary.PrepareInBackground();
+    }
+
+    /// <summary>The last loaded scene (the one on top), without allocating.</summary>
+    private static string? CurrentSceneName(GameEngine engine)
+    {
+        var scenes = engine.Scenes.loadedScenes;
+        return scenes.Count > 0 ? scenes[^1].name : null;
     }
 
     private static void TrackWindowState(DesktopWindow window, GameEngine engine, GameSession session,
