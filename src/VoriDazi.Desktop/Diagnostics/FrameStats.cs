@@ -24,6 +24,8 @@ public sealed class FrameStats
     private int _frames;
     private double _update, _draw, _present;
     private long _allocated;
+    private long _batches;
+    private int _allocatingFrames;
     private int _gen0, _gen1, _gen2;
 
     public FrameStats(Action<string> write, double intervalSeconds = DefaultIntervalSeconds)
@@ -43,17 +45,19 @@ public sealed class FrameStats
     public int Lines { get; private set; }
 
     /// <summary>
-    /// Counts one frame: its update, draw-issue and present milliseconds and the bytes the loop's
-    /// thread allocated during it. When the interval is over, writes the line (describing
+    /// Counts one frame: its update, draw-issue and present milliseconds, the bytes the loop's
+    /// thread allocated during it and the batches it sent to the GPU. When the interval is over, writes the line (describing
     /// <paramref name="scene"/> and <paramref name="textureBytes"/>) and starts the next interval.
     /// </summary>
-    public void Frame(double updateMs, double drawMs, double presentMs, long allocatedBytes, string? scene, long textureBytes)
+    public void Frame(double updateMs, double drawMs, double presentMs, long allocatedBytes, int batches, string? scene, long textureBytes)
     {
         _frames++;
+        _batches += batches;
         _update += updateMs;
         _draw += drawMs;
         _present += presentMs;
         _allocated += allocatedBytes;
+        if (allocatedBytes > 0) _allocatingFrames++;
         var elapsed = Stopwatch.GetTimestamp() - _start;
         if (elapsed < _interval) return;
         Write(elapsed / (double)Stopwatch.Frequency, scene, textureBytes);
@@ -66,8 +70,8 @@ public sealed class FrameStats
         var n = Math.Max(1, _frames);
         var line = string.Create(CultureInfo.InvariantCulture,
             $"stats: {_frames / seconds:0.0} fps; update {_update / n:0.000} ms, draw {_draw / n:0.000} ms, present {_present / n:0.00} ms; " +
-            $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame; " +
-            $"GC {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}; " +
+            $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame in {_allocatingFrames} of {_frames} frames; " +
+            $"batches {_batches / (double)n:0.0}; GC {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}; " +
             $"textures {textureBytes / 1048576.0:0.0} MB; RSS {Environment.WorkingSet / 1048576} MB; scene {scene ?? "-"}");
         _write(line);
         Lines++;
@@ -80,6 +84,8 @@ public sealed class FrameStats
         _frames = 0;
         _update = _draw = _present = 0;
         _allocated = 0;
+        _batches = 0;
+        _allocatingFrames = 0;
         _gen0 = GC.CollectionCount(0);
         _gen1 = GC.CollectionCount(1);
         _gen2 = GC.CollectionCount(2);

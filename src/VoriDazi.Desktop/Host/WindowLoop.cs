@@ -88,7 +88,7 @@ public static class WindowLoop
                 FirstFrameShown();
             }
             stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
-                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, CurrentSceneName(engine), window.TextureBytes);
+                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes);
         }
     }
 

@@ -40,6 +40,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private readonly List<SpriteTextureCache> _cached = new();
     private uint _batchTexture;
     private long _frame;
+    private int _batches;
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -106,6 +107,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
     }
 
+    /// <summary>Batches (draw submissions, one per run of one texture) sent in the last finished frame.</summary>
+    public int BatchesLastFrame { get; private set; }
+
     /// <summary>Frames begun so far (the clock of <see cref="ReleaseSpriteTexturesUnusedSince"/>).</summary>
     public long FrameNumber => _frame;
 
@@ -117,6 +121,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     internal void BeginFrame(Matrix3x2 frameToTarget, float scale, PixelRect frameRect)
     {
         _frame++;
+        _batches = 0;
         _frameToTarget = frameToTarget;
         _targetScale = scale;
         Transform = Matrix3x2.Identity;
@@ -131,6 +136,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     internal void EndFrame()
     {
         Flush();
+        BatchesLastFrame = _batches;
         _clipDepth = 0;
         _clipFloor = 0;
         _baseClip = null;
@@ -140,7 +146,11 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Sends everything queued to the GPU.</summary>
     internal void Flush()
     {
-        if (_batch.VertexCount > 0) _backend.Draw(_batch.Vertices, _batchTexture);
+        if (_batch.VertexCount > 0)
+        {
+            _backend.Draw(_batch.Vertices, _batchTexture);
+            _batches++;
+        }
         _batch.Clear();
     }
 
