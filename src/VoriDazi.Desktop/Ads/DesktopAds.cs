@@ -1,7 +1,7 @@
 using System.Numerics;
 using VoriDazi.Engine;
-
 using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Desktop.Ads;
 
@@ -25,6 +25,8 @@ public sealed class DesktopAds : IDisposable
         _engine = engine;
         _start = engine.WallClock.NowOffset;
         Log = new AnalyticsLogWriter(Path.Combine(dataDir, AnalyticsLogWriter.FileName));
+        if (Log.TornBytesCut > 0)
+            warn?.Invoke($"{AnalyticsLogWriter.FileName} ended in a torn line ({Log.TornBytesCut} bytes, from a process stopped mid-write); cut it off.");
         Analytics = new LogAnalyticsSdk(Log, () => _engine.WallClock.NowOffset, Path.Combine(dataDir, RemoteConfigFile.FileName),
             remoteValues, warn);
         Attribution = new DesktopAttribution(Log, () => _engine.WallClock.NowOffset);
@@ -92,7 +94,7 @@ public sealed class DesktopAds : IDisposable
         var overlay = Network.Overlay is { } o
             ? new AdOverlayReport(Format(o.kind), o.ad.feature, o.SecondsLeft(now), o.RewardEarned(now), o.CloseAvailable(now))
             : null;
-        return new DesktopAdsReport(AdsReport.shown, Network.BannerVisible && Network.Overlay is null, overlay);
+        return new DesktopAdsReport(GameServices.Of(_engine).ads.shown, Network.BannerVisible && Network.Overlay is null, overlay);
     }
 
     public static string Format(AdOverlayKind kind) => kind switch

@@ -13,6 +13,9 @@ public sealed class CommandLineOptions
     public int windowWidth { get; set; } = 540;
     public int windowHeight { get; set; } = 960;
     public bool fullscreen { get; set; }
+
+    /// <summary>--window was given (the stored window size is then not used).</summary>
+    public bool windowSizeGiven { get; set; }
     public bool help { get; set; }
 
     /// <summary>Frames a second at most (0: uncapped); null: the monitor's refresh with vsync where offered, else 60.</summary>

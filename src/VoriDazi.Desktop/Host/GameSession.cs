@@ -1,6 +1,7 @@
 using VoriDazi.Desktop.Ads;
 using VoriDazi.Desktop.Persistence;
 using VoriDazi.Desktop.Platform;
+using VoriDazi.Desktop.Platform.Notifications;
 using System.Diagnostics;
 using VoriDazi.Engine;
 using VoriDazi.Game.App;
@@ -17,6 +18,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     private readonly DataFolderLock _lock;
     private readonly SqlitePreferenceStore _store;
     private readonly FileLogSink _log;
+    private EngineLog? _storeLog;
     private string? _pendingScreenshot;
     private readonly DesktopLowMemoryNotifier _lowMemory = new();
 
@@ -26,12 +28,18 @@ public sealed class GameSession : IScriptHost, IDisposable
         DataDir = dataDir;
         _lock = folderLock;
         _log = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+        // The store reports what it set right while opening (before the engine's log exists) and
+        // later refusals; each is a warning in the log file and, once, on the console.
         var reports = new List<string>();
-        _store = SqlitePreferenceStore.Open(dataDir, reports.Add);
+        _store = SqlitePreferenceStore.Open(dataDir, line =>
+        {
+            if (_storeLog is { } log) log.Write(LogLevel.Warning, line);
+            else reports.Add(line);
+        });
         Engine = new GameEngine(_store, options.seed);
         Engine.LogSink.AddSink(_log.Write);
-        // A warning goes to the log file and, once, to the console.
         foreach (var line in reports) Engine.LogSink.Write(LogLevel.Warning, line);
+        _storeLog = Engine.LogSink;
         Engine.WallClock.followsRealClock = !options.headless;
         Log.Info($"VoriDazi starting (data folder {dataDir}, {(options.headless ? "headless" : "window")})");
     }
@@ -42,6 +50,9 @@ public sealed class GameSession : IScriptHost, IDisposable
     public IPreferenceStore Store => _store;
     public FrameTimes FrameTimes { get; } = new();
     public bool HasWindow { get; set; }
+
+    /// <summary>The settings popup's full-screen switch; the window loop attaches the window to it.</summary>
+    public DesktopWindowMode WindowMode { get; } = new();
 
     /// <summary>The app is away: in the background, or behind a full-screen ad (no game frames run then).</summary>
     public bool Backgrounded
@@ -55,11 +66,17 @@ public sealed class GameSession : IScriptHost, IDisposable
     /// <summary>The simulated ad network, the analytics log and the attribution stand-in (once the game is installed).</summary>
     public DesktopAds? Ads { get; private set; }
 
+    /// <summary>The reminders' stand-in (once the game is installed): polled every pass of the loop, handed off at quit.</summary>
+    public DesktopNotificationService? Reminders { get; private set; }
+
     /// <summary>Set from another thread (Ctrl+C, SIGTERM) to end the loop after the current frame.</summary>
     public volatile bool QuitRequested;
 
     public void InstallGame()
     {
+        // A run held to loopback (the tests) keeps its reminders to itself, as an offline one does.
+        Reminders = DesktopNotificationService.Create(DataDir, () => Engine.WallClock.NowOffset,
+            keepToItself: Options.offline || Environment.GetEnvironmentVariable("VORIDAZI_LOOPBACK_ONLY") == "1");
         Ads = new DesktopAds(Engine, DataDir, Options.ads, Options.remote, Options.seed, line => Log.Warning(line), Options.offline);
         GameApp.Install(Engine, new GameOptions
         {
@@ -71,15 +88,17 @@ public sealed class GameSession : IScriptHost, IDisposable
             // The desktop stand-ins of the platform: the network only when not offline.
             network = Options.offline ? null : new DesktopNetworkService(Environment.GetEnvironmentVariable("VORIDAZI_LOOPBACK_ONLY") == "1"),
             vibration = new DesktopVibrationService(),
+            windowMode = Options.headless ? null : WindowMode,
             lowMemory = _lowMemory,
             urlOpener = Options.offline ? new RecordingUrlOpener() : new DesktopUrlOpener(),
             analytics = Ads.Analytics,
             mediationAds = Ads.Network,
             mobileAds = Ads.Network,
             attribution = Ads.Attribution,
+            notifications = Reminders,
         });
         var ads = Ads;
-        GameReport.ads = ads.Report;
+        GameServices.Of(Engine).report.ads = ads.Report;
     }
 
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
@@ -96,6 +115,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     public void HeadlessFrame()
     {
         var start = Stopwatch.GetTimestamp();
+        Reminders?.Poll();
         Ads?.BeforeFrame();
         if (Ads?.OverlayUp == true) Ads.OverlayFrame(1f / 60f);
         else
@@ -109,6 +129,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     /// <summary>A headless frame while the app is away: only a full-screen ad on screen runs (its clock and buttons).</summary>
     public void BackgroundFrame()
     {
+        Reminders?.Poll();
         Ads?.BeforeFrame();
         if (Ads?.OverlayUp == true) Ads.OverlayFrame(1f / 60f);
     }
@@ -118,9 +139,11 @@ public sealed class GameSession : IScriptHost, IDisposable
         try
         {
             Engine.SendQuit();
+            Reminders?.HandOff();
         }
         finally
         {
+            Reminders?.Dispose();
             Log.Info("VoriDazi stopped");
             Ads?.Dispose();
             Engine.Dispose();

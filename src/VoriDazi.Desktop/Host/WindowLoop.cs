@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using VoriDazi.Desktop.Audio;
 using VoriDazi.Desktop.Window;
+using VoriDazi.Desktop.Platform;
 using VoriDazi.Engine;
+using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Desktop;
 
@@ -16,14 +18,12 @@ public static class WindowLoop
     public static void Run(GameSession session, ScriptRunner? runner)
     {
         var options = session.Options;
-        using var window = new DesktopWindow(new DesktopWindowOptions
+        using var window = new DesktopWindow(DesktopWindowMode.Opening(options, DesktopWindowMode.Stored(session.Store)) with
         {
-            Width = options.windowWidth,
-            Height = options.windowHeight,
-            Fullscreen = options.fullscreen,
             TargetFps = options.fps ?? 60,
             VSync = options.fps is null,
         });
+        session.WindowMode.Attach(window);
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);
         session.HasWindow = true;
         Log.Info($"window open: font {window.Canvas.FontFamily}; audio {audio.Description}");
@@ -57,6 +57,8 @@ public static class WindowLoop
             last = now;
 
             var start = Stopwatch.GetTimestamp();
+            // Reminders due while the game is away are shown even when no game frame runs.
+            session.Reminders?.Poll();
             // The ad network's callbacks come between frames; a full-screen ad pauses the game.
             session.Ads?.BeforeFrame();
             if (!session.Backgrounded) engine.Update(dt);
@@ -90,6 +92,16 @@ public static class WindowLoop
             stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes);
         }
+        RememberWindow(window);
+        session.WindowMode.Detach();
+    }
+
+    /// <summary>The next launch opens the window as it is left now: its mode and its size out of full screen.</summary>
+    private static void RememberWindow(DesktopWindow window)
+    {
+        var (width, height) = window.WindowedSize;
+        if (width > 0 && height > 0)
+            DataPlayer.GetModule<WindowSettingSaveLoadData>()?.SetWindow(window.IsFullscreen, width, height);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using VoriDazi.Game.App;
 using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.Analytics;
@@ -31,7 +32,7 @@ public sealed class CloudServicesManager : Component
     public const int ReportLimit = 500;
 
     private static CloudServicesManager? _instance;
-    private static readonly List<AnalyticsEventReport> s_logged = new();
+    private readonly List<AnalyticsEventReport> _logged = new();
 
     /// <summary>The live service (the first one created), or null.</summary>
     public static CloudServicesManager? Instance => IsAlive(_instance) ? _instance : null;
@@ -57,28 +58,22 @@ public sealed class CloudServicesManager : Component
     private IPlatformTask<AnalyticsDependencyStatus>? _dependencyCheck;
 
     /// <summary>The events that reached the SDK so far, oldest first (at most <see cref="ReportLimit"/>).</summary>
-    public static IReadOnlyList<AnalyticsEventReport> LoggedEvents
+    public IReadOnlyList<AnalyticsEventReport> LoggedEvents
     {
         get
         {
-            lock (s_logged) return s_logged.ToArray();
+            lock (_logged) return _logged.ToArray();
         }
     }
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
-        lock (s_logged) s_logged.Clear();
+        if (!LiveInstance.Claim(ref _instance, this)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     /// <summary>Starts the SDK: its dependency check decides whether it may log.</summary>
@@ -264,10 +259,10 @@ public sealed class CloudServicesManager : Component
         }
         var values = new Dictionary<string, object>(parameters.Length, StringComparer.Ordinal);
         foreach (var p in parameters) values[p.name] = p.value;
-        lock (s_logged)
+        lock (_logged)
         {
-            if (s_logged.Count >= ReportLimit) s_logged.RemoveAt(0);
-            s_logged.Add(new AnalyticsEventReport(eventName, values));
+            if (_logged.Count >= ReportLimit) _logged.RemoveAt(0);
+            _logged.Add(new AnalyticsEventReport(eventName, values));
         }
     }
 }

@@ -32,6 +32,9 @@ public sealed class GameOptions
     /// <summary>The platform's low-memory warning; none means it never comes.</summary>
     public ILowMemoryNotifier? lowMemory { get; init; }
 
+    /// <summary>The device's local notifications (the reminders); none only records what is scheduled.</summary>
+    public ILocalNotificationService? notifications { get; init; }
+
     /// <summary>The platform's link handler; none only records the links.</summary>
     public IUrlOpener? urlOpener { get; init; }
 
@@ -46,6 +49,9 @@ public sealed class GameOptions
 
     /// <summary>The attribution SDK that receives ad revenue; none drops the reports.</summary>
     public IAttributionSdk? attribution { get; init; }
+
+    /// <summary>The desktop window's full-screen switch; none (phones, headless runs) leaves the settings without it.</summary>
+    public IWindowMode? windowMode { get; init; }
 
     /// <summary>Where the additional-consent string is read; none (platforms without one) counts as granted.</summary>
     public IConsentStringSource? consentString { get; init; }

@@ -108,19 +108,14 @@ public sealed class MediationAdsManager : Component, IAdsController
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
+        if (!LiveInstance.Claim(ref _instance, this)) return;
         mediation?.InitAdQuality(appKey);
     }
 
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     public void Init(MasterAdsController ctr, Action callback)
@@ -326,6 +321,12 @@ public sealed class MediationAdsManager : Component, IAdsController
         try
         {
             var cached = Prefs.GetFloat(RevenueCacheKey, 0f);
+            if (!float.IsFinite(cached))
+            {
+                // Nothing sane adds up to this: report nothing and start the cache again.
+                Log.Warning($"Revenue cache held {cached.ToString(System.Globalization.CultureInfo.InvariantCulture)}; reset to 0");
+                cached = 0f;
+            }
             if (cached >= 0.01f)
             {
                 CloudServicesManager.LogEventNow("Daily_Ads_Revenue", new AnalyticsParameter("value", (double)cached),
@@ -402,7 +403,7 @@ public sealed class MediationAdsManager : Component, IAdsController
     {
         if (!PrefInfo.IsUsingAd() || mediation is not { } sdk || !sdk.IsInterstitialReady()) return;
         sdk.ShowInterstitial();
-        AdsReport.RecordShown(AdsReport.Interstitial);
+        GameServices.Current.ads.RecordShown(AdsReport.Interstitial);
     }
 
     public void LoadInterstitialEvents()
@@ -439,7 +440,7 @@ public sealed class MediationAdsManager : Component, IAdsController
         }
         if (mediation is not { } sdk || !sdk.IsRewardedVideoAvailable()) return;
         sdk.ShowRewardedVideo();
-        AdsReport.RecordShown(AdsReport.Rewarded);
+        GameServices.Current.ads.RecordShown(AdsReport.Rewarded);
     }
 
     /// <summary>The SDK saw the reward; may run on its thread, so it only raises the flag.</summary>
@@ -502,7 +503,7 @@ public sealed class MediationAdsManager : Component, IAdsController
         ad.FailedToShow += error => OnOpenAdFailedToShow(ad, error);
         ad.Paid += OnOpenAdPaid;
         ad.Show();
-        AdsReport.RecordShown(AdsReport.AppOpen);
+        GameServices.Current.ads.RecordShown(AdsReport.AppOpen);
     }
 
     private void OnOpenAdClosed(IAppOpenAd ad)
