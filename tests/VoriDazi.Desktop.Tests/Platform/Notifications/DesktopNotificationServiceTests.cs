@@ -90,7 +90,13 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         Assert.Equal(["two hours", "morning"], _timers.started.Select(r => r.title));
         var file = ReminderFile.TryRead(_folder.File(ReminderFile.FileName))!;
         Assert.Equal(ReminderFile.Timers, file.delivery);
-        Assert.Equal(_timers.Units, file.reminders.Select(r => r.unit));
+        Assert.Equal(_timers.Units, File.ReadAllLines(_folder.File(ReminderFile.TimersFileName)));
+
+        // An offline run in between reaches neither: it leaves the timers and what they showed for a run that can.
+        var offline = new DesktopNotificationService(_folder.Path, () => _now, null, null, "offline", _log.Add);
+        offline.CancelAllDisplayedNotifications();
+        offline.CancelAllScheduledNotifications();
+        offline.Dispose();
 
         // One timer fired while the game was closed and left the id of what it showed.
         File.WriteAllText(Path.Combine(_folder.Path, ReminderFile.ShownFolderName, "x.id"), "u 41\n");
@@ -101,6 +107,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         Assert.Equal(_timers.Units, _timers.stopped);
         Assert.Equal([41u], _notifier.closed);
         Assert.False(File.Exists(_folder.File(ReminderFile.FileName)));
+        Assert.False(File.Exists(_folder.File(ReminderFile.TimersFileName)));
         Assert.Empty(Directory.GetFiles(Path.Combine(_folder.Path, ReminderFile.ShownFolderName)));
     }
 
