@@ -8,7 +8,8 @@ public static class ContentLibrary
 {
     public static void Register(ResourceRegistry registry)
     {
-        SoundLibrary.Register(registry);
+        // Clips are made on first use or ahead on a worker thread once the game is up (GameApp).
+        SoundLibrary.Register(registry, prepareInBackground: false);
         SpriteArt.Register(registry);
         MonsterRigArt.Register(registry);
         PetRigArt.Register(registry);
