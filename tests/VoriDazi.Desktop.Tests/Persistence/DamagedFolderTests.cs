@@ -242,7 +242,11 @@ public sealed class DamagedFolderTests
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the game hung");
+        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game hung");
+        }
         return new DesktopProcess.Result(p.ExitCode, stdout.Result, stderr.Result, false);
     }
 
