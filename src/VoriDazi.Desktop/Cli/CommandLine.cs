@@ -38,6 +38,8 @@ public static class CommandLine
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new CommandLineException($"{arg} needs a value");
+                // An empty folder or file name would silently mean the default folder or the working directory.
+                if (string.IsNullOrWhiteSpace(args[i + 1])) throw new CommandLineException($"{arg} needs a value, not an empty text");
                 return args[++i];
             }
             switch (arg)

@@ -1,3 +1,5 @@
+using VoriDazi.Game.Ranking;
+
 namespace VoriDazi.Game.Content;
 
 /// <summary>Registers every asset of the game (pictures, rigs, sounds, data) under its resource path.</summary>
@@ -13,6 +15,7 @@ public static class ContentLibrary
         // Design data: each feature adds its tables and catalogues; all are read and checked here,
         // so a broken asset stops the launch with the file and entry named.
         var data = new DataAssetTable(registry);
+        data.Add<RankViewDatas>(RankViewDatas.ResourcePath, RankViewDatas.Check);
         data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
         data.CheckAll();
     }
