@@ -79,7 +79,7 @@ public sealed class PetItemCollection
             }
             check.That(e.price >= 1, entry, $"price {e.price}: every item after the default has a price");
             var wanted = e.price <= MaxAdsPrice ? PetItemStatsType.Ads : PetItemStatsType.Coin;
-            check.That(e.type == wanted, entry, $"price {e.price} makes it a {wanted} item, not {e.type}");
+            check.That(e.type == wanted, entry, $"price {e.price} makes it {(wanted == PetItemStatsType.Ads ? "an" : "a")} {wanted} item, not {e.type}");
         }
     }
 }
