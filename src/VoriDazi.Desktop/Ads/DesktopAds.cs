@@ -1,7 +1,7 @@
 using System.Numerics;
 using VoriDazi.Engine;
-
 using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Desktop.Ads;
 
@@ -92,7 +92,7 @@ public sealed class DesktopAds : IDisposable
         var overlay = Network.Overlay is { } o
             ? new AdOverlayReport(Format(o.kind), o.ad.feature, o.SecondsLeft(now), o.RewardEarned(now), o.CloseAvailable(now))
             : null;
-        return new DesktopAdsReport(AdsReport.shown, Network.BannerVisible && Network.Overlay is null, overlay);
+        return new DesktopAdsReport(GameServices.Of(_engine).ads.shown, Network.BannerVisible && Network.Overlay is null, overlay);
     }
 
     public static string Format(AdOverlayKind kind) => kind switch

@@ -31,6 +31,7 @@ public static class DumpWriter
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
+            var report = GameServices.Of(engine).report;
             w.WriteStartObject();
             w.WriteNumber("frame", engine.Clock.frameCount);
             w.WriteNumber("time", Math.Round(engine.Clock.time, 4));
@@ -40,20 +41,20 @@ public static class DumpWriter
             w.WriteStartArray("scenes");
             foreach (var s in engine.Scenes.loadedScenes) w.WriteStringValue(s.name);
             w.WriteEndArray();
-            WriteNullableString(w, "currentScene", GameReport.currentScene?.Invoke());
-            WriteNullableString(w, "gameState", GameReport.gameState?.Invoke());
+            WriteNullableString(w, "currentScene", report.currentScene?.Invoke());
+            WriteNullableString(w, "gameState", report.gameState?.Invoke());
 
-            WriteStrings(w, "popups", GameReport.popups?.Invoke() ?? []);
+            WriteStrings(w, "popups", report.popups?.Invoke() ?? []);
             var texts = new List<string>();
             FrameRenderer.CollectVisibleTexts(engine, texts);
             WriteStrings(w, "texts", texts);
             WriteStrings(w, "buttons", engine.Ui.EnumerateHitTargets().Select(t => t.Item1.name));
-            WriteStrings(w, "notices", GameReport.notices);
+            WriteStrings(w, "notices", report.notices);
 
-            var coins = GameReport.coins?.Invoke();
+            var coins = report.coins?.Invoke();
             if (coins is { } c) w.WriteNumber("coins", c); else w.WriteNull("coins");
-            WriteObject(w, "pet", GameReport.pet?.Invoke());
-            WriteObject(w, "run", GameReport.run?.Invoke());
+            WriteObject(w, "pet", report.pet?.Invoke());
+            WriteObject(w, "run", report.run?.Invoke());
 
             w.WriteStartArray("sounds");
             foreach (var sound in engine.Audio.StartedSounds)
@@ -64,11 +65,11 @@ public static class DumpWriter
                 w.WriteEndObject();
             }
             w.WriteEndArray();
-            WriteObject(w, "music", GameReport.music?.Invoke());
-            WriteObject(w, "ads", GameReport.ads?.Invoke());
+            WriteObject(w, "music", report.music?.Invoke());
+            WriteObject(w, "ads", report.ads?.Invoke());
 
             w.WriteStartArray("analytics");
-            foreach (var e in GameReport.analytics?.Invoke() ?? []) JsonSerializer.Serialize(w, e, e.GetType(), ReportJson);
+            foreach (var e in report.analytics?.Invoke() ?? []) JsonSerializer.Serialize(w, e, e.GetType(), ReportJson);
             w.WriteEndArray();
 
             var (count, p50, p95, p99, max) = host.FrameTimes.Summary();

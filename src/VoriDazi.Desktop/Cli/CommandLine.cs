@@ -5,6 +5,9 @@ namespace VoriDazi.Desktop;
 /// <summary>Parses the executable's options; every option is optional.</summary>
 public static class CommandLine
 {
+    /// <summary>The smallest and largest window sides <c>--window</c> accepts (and a stored size must keep to).</summary>
+    public const int MinWindowWidth = 90, MinWindowHeight = 160, MaxWindowSide = 16384;
+
     public const string Usage = """
         Usage: VoriDazi.Desktop [options]
 
@@ -79,10 +82,11 @@ public static class CommandLine
                     if (parts.Length != 2
                         || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
                         || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-                        || w < 90 || h < 160 || w > 16384 || h > 16384)
+                        || w < MinWindowWidth || h < MinWindowHeight || w > MaxWindowSide || h > MaxWindowSide)
                         throw new CommandLineException($"--window needs WIDTHxHEIGHT (at least 90x160), not '{size}'");
                     o.windowWidth = w;
                     o.windowHeight = h;
+                    o.windowSizeGiven = true;
                     break;
                 case "--export-sounds":
                     o.exportSounds = Value();

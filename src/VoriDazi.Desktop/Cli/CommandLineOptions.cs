@@ -13,6 +13,9 @@ public sealed class CommandLineOptions
     public int windowWidth { get; set; } = 540;
     public int windowHeight { get; set; } = 960;
     public bool fullscreen { get; set; }
+
+    /// <summary>--window was given (the stored window size is then not used).</summary>
+    public bool windowSizeGiven { get; set; }
     public bool help { get; set; }
 
     /// <summary>Where to write the gallery sheets (null: play the game).</summary>

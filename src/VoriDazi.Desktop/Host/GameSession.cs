@@ -43,6 +43,9 @@ public sealed class GameSession : IScriptHost, IDisposable
     public FrameTimes FrameTimes { get; } = new();
     public bool HasWindow { get; set; }
 
+    /// <summary>The settings popup's full-screen switch; the window loop attaches the window to it.</summary>
+    public DesktopWindowMode WindowMode { get; } = new();
+
     /// <summary>The app is away: in the background, or behind a full-screen ad (no game frames run then).</summary>
     public bool Backgrounded
     {
@@ -71,6 +74,7 @@ public sealed class GameSession : IScriptHost, IDisposable
             // The desktop stand-ins of the platform: the network only when not offline.
             network = Options.offline ? null : new DesktopNetworkService(Environment.GetEnvironmentVariable("VORIDAZI_LOOPBACK_ONLY") == "1"),
             vibration = new DesktopVibrationService(),
+            windowMode = Options.headless ? null : WindowMode,
             lowMemory = _lowMemory,
             urlOpener = Options.offline ? new RecordingUrlOpener() : new DesktopUrlOpener(),
             analytics = Ads.Analytics,
@@ -79,7 +83,7 @@ public sealed class GameSession : IScriptHost, IDisposable
             attribution = Ads.Attribution,
         });
         var ads = Ads;
-        GameReport.ads = ads.Report;
+        GameServices.Of(Engine).report.ads = ads.Report;
     }
 
     public void RequestScreenshot(string path) => _pendingScreenshot = path;

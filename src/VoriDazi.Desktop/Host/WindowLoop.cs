@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using VoriDazi.Desktop.Audio;
 using VoriDazi.Desktop.Window;
+using VoriDazi.Desktop.Platform;
 using VoriDazi.Engine;
+using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Desktop;
 
@@ -13,13 +15,8 @@ public static class WindowLoop
 {
     public static void Run(GameSession session, ScriptRunner? runner)
     {
-        var options = session.Options;
-        using var window = new DesktopWindow(new DesktopWindowOptions
-        {
-            Width = options.windowWidth,
-            Height = options.windowHeight,
-            Fullscreen = options.fullscreen,
-        });
+        using var window = new DesktopWindow(DesktopWindowMode.Opening(session.Options, DesktopWindowMode.Stored(session.Store)));
+        session.WindowMode.Attach(window);
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);
         session.HasWindow = true;
         Log.Info($"window open: font {window.Canvas.FontFamily}; audio {audio.Description}");
@@ -72,6 +69,16 @@ public static class WindowLoop
                 session.Ads?.AfterFrame();
             }
         }
+        RememberWindow(window);
+        session.WindowMode.Detach();
+    }
+
+    /// <summary>The next launch opens the window as it is left now: its mode and its size out of full screen.</summary>
+    private static void RememberWindow(DesktopWindow window)
+    {
+        var (width, height) = window.WindowedSize;
+        if (width > 0 && height > 0)
+            DataPlayer.GetModule<WindowSettingSaveLoadData>()?.SetWindow(window.IsFullscreen, width, height);
     }
 
     private static void TrackWindowState(DesktopWindow window, GameEngine engine, GameSession session,

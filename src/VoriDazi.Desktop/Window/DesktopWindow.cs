@@ -80,6 +80,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Whether a screenshot is waiting for the end of the next frame.</summary>
     public bool ScreenshotPending => _pendingScreenshot != null;
 
+    /// <summary>The window's size when not full screen (the size it had before going full screen).</summary>
+    public (int width, int height) WindowedSize =>
+        IsFullscreen ? (_windowedWidth, _windowedHeight) : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>Switches between the window and borderless full screen on the current monitor.</summary>
     public void ToggleFullscreen()
     {

@@ -63,6 +63,9 @@ public sealed class GameEngine : IDisposable
     public EngineRandomSource Random { get; }
     public EngineLog LogSink { get; }
 
+    /// <summary>The game's own per-engine objects (options, hooks, tables), one per type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>When set, an exception thrown by a component step propagates instead of being logged (tests).</summary>
     public bool RethrowExceptions { get; set; }
 

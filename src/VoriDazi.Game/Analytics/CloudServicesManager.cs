@@ -31,7 +31,7 @@ public sealed class CloudServicesManager : Component
     public const int ReportLimit = 500;
 
     private static CloudServicesManager? _instance;
-    private static readonly List<AnalyticsEventReport> s_logged = new();
+    private readonly List<AnalyticsEventReport> _logged = new();
 
     /// <summary>The live service (the first one created), or null.</summary>
     public static CloudServicesManager? Instance => IsAlive(_instance) ? _instance : null;
@@ -57,11 +57,11 @@ public sealed class CloudServicesManager : Component
     private IPlatformTask<AnalyticsDependencyStatus>? _dependencyCheck;
 
     /// <summary>The events that reached the SDK so far, oldest first (at most <see cref="ReportLimit"/>).</summary>
-    public static IReadOnlyList<AnalyticsEventReport> LoggedEvents
+    public IReadOnlyList<AnalyticsEventReport> LoggedEvents
     {
         get
         {
-            lock (s_logged) return s_logged.ToArray();
+            lock (_logged) return _logged.ToArray();
         }
     }
 
@@ -73,7 +73,6 @@ public sealed class CloudServicesManager : Component
             return;
         }
         _instance = this;
-        lock (s_logged) s_logged.Clear();
     }
 
     protected override void OnDestroy()
@@ -264,10 +263,10 @@ public sealed class CloudServicesManager : Component
         }
         var values = new Dictionary<string, object>(parameters.Length, StringComparer.Ordinal);
         foreach (var p in parameters) values[p.name] = p.value;
-        lock (s_logged)
+        lock (_logged)
         {
-            if (s_logged.Count >= ReportLimit) s_logged.RemoveAt(0);
-            s_logged.Add(new AnalyticsEventReport(eventName, values));
+            if (_logged.Count >= ReportLimit) _logged.RemoveAt(0);
+            _logged.Add(new AnalyticsEventReport(eventName, values));
         }
     }
 }

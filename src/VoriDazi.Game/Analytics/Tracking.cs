@@ -13,11 +13,8 @@ namespace VoriDazi.Game.Analytics;
 /// </summary>
 public static class Tracking
 {
-    /// <summary>The player's remaining lives while a run is loaded; set by the run.</summary>
-    public static Func<int>? remainingLives;
-
     /// <summary>The 1-based level the events carry: the run's level plus one (1 without a run).</summary>
-    public static int PLevel => (GameManager.currentRunLevel?.Invoke() ?? 0) + 1;
+    public static int PLevel => (GameServices.Current.run.currentRunLevel?.Invoke() ?? 0) + 1;
 
     /// <summary>The placement event of a granted rewarded ad; afterwards the game state is None in every case.</summary>
     public static void SendRewardAds(GameState state)
@@ -85,7 +82,7 @@ public static class Tracking
     }
 
     /// <summary>The player died: "Level_Lose" with the cause parameter (the remaining lives) and "pLevel".</summary>
-    public static void SendLoseGame(string paramName) => SendLoseGame(paramName, remainingLives?.Invoke() ?? 0);
+    public static void SendLoseGame(string paramName) => SendLoseGame(paramName, GameServices.Current.run.remainingLives?.Invoke() ?? 0);
 
     /// <summary>The player died with the given remaining lives.</summary>
     public static void SendLoseGame(string paramName, int lives) =>

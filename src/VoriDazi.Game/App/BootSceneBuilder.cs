@@ -23,7 +23,7 @@ public static class BootSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var options = GameApp.Options;
+        var options = GameServices.Current.options;
 
         var master = new GameObject("MasterControl").AddComponent<MasterControl>();
         master.network = options.offline ? null : options.network;

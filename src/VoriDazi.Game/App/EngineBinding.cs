@@ -17,6 +17,4 @@ internal sealed class EngineBinding
         _engine = new WeakReference<GameEngine>(current);
         return true;
     }
-
-    public void Clear() => _engine = null;
 }

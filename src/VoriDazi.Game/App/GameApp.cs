@@ -11,24 +11,23 @@ using VoriDazi.Game.Screens;
 namespace VoriDazi.Game.App;
 
 /// <summary>
-/// Installs the game on an engine: the platform's services, its content and scenes, the hooks of
-/// the debug snapshot, then the boot scene, whose scene manager opens the loading screen on the
-/// first frame.
+/// Installs the game on an engine: the platform's services (one <see cref="GameServices"/>
+/// handed to the engine), its content and scenes, the hooks of the debug snapshot, then the boot
+/// scene, whose scene manager opens the loading screen on the first frame.
 /// </summary>
 public static class GameApp
 {
     public const string BootScene = "Boot";
 
-    public static GameOptions Options { get; private set; } = new();
-
-    public static void Install(GameEngine engine, GameOptions options)
+    public static GameServices Install(GameEngine engine, GameOptions options)
     {
-        Options = options;
-        GameReport.Reset();
+        var services = new GameServices(options);
+        engine.Services.Set(services);
         if (options.seed is { } seed) engine.Random.Seed(seed);
-        if (options.vibration is not null) Vibrator.Service = options.vibration;
 
-        InstallServices(options);
+        // The game manager logs through analytics and reports a run left in the background.
+        services.logEvent = CloudServicesManager.LogEvent;
+        services.reportExitGame = Tracking.SendExitGame;
         ContentLibrary.Register(engine.Resources);
         // Clips are synthesised on first use; in a window they are made ahead on other cores.
         if (!options.headless) SoundLibrary.PrepareInBackground();
@@ -36,51 +35,35 @@ public static class GameApp
         engine.Scenes.Register(BootScene, scene =>
         {
             BootSceneBuilder.Build(scene);
-            AdsBootBuilder.Build(options, Analytics);
+            AdsBootBuilder.Build(options, services.analytics);
         });
         engine.Scenes.Register(LoadingSceneBuilder.SceneName, LoadingSceneBuilder.Build);
         engine.Scenes.Register(MenuSceneBuilder.SceneName, MenuSceneBuilder.Build);
         engine.Scenes.Register(MenuPetSceneBuilder.SceneName, MenuPetSceneBuilder.Build);
         engine.Scenes.Register(GameplaySceneBuilder.SceneName, GameplaySceneBuilder.Build);
 
-        InstallReport();
+        InstallReport(services);
         engine.Scenes.LoadBoot(BootScene);
+        return services;
     }
 
-    /// <summary>The analytics SDK of this game (the platform's, else one in memory that answers with the command line's remote values).</summary>
-    public static IAnalyticsSdk Analytics { get; private set; } = new MemoryAnalyticsSdk();
-
-    /// <summary>
-    /// The analytics, ads and consent services. Remote values (the home-scene switch among them)
-    /// reach the preferences only through the remote fetch of the analytics service, about half a
-    /// second after start, well before the loading screen reads them.
-    /// </summary>
-    private static void InstallServices(GameOptions options)
+    private static void InstallReport(GameServices services)
     {
-        Analytics = options.analytics ?? new MemoryAnalyticsSdk(options.remoteValues) { fetchDelaySeconds = 0.5 };
-        AdsReport.Reset();
-        MasterControl.IsShowingRate = false;
-        MasterAdsController.userConsent = true;
-        GameManager.logEvent = CloudServicesManager.LogEvent;
-        GameManager.reportExitGame = Tracking.SendExitGame;
-    }
-
-    private static void InstallReport()
-    {
-        GameReport.currentScene = () =>
+        var report = services.report;
+        report.currentScene = () =>
         {
             var manager = GameObject.FindObjectOfType<CustomSceneManager>();
             return manager is null || manager.CurrentScene == SceneName.None ? null : manager.CurrentScene.ToString();
         };
-        GameReport.gameState = () => GameObject.FindObjectOfType<GameManager>()?.state.ToString();
-        GameReport.popups = () => GameObject.FindObjectsOfType<PopupBase>()
+        report.gameState = () => GameObject.FindObjectOfType<GameManager>()?.state.ToString();
+        report.popups = () => GameObject.FindObjectsOfType<PopupBase>()
             .Where(p => p.isShown)
             .Select(p => p.GetType().Name)
             .ToList();
-        GameReport.coins = () => DataPlayer.GetModule<PlayerSaveLoadData>()?.GetCoins();
-        GameReport.ads = AdsReport.Snapshot;
-        GameReport.analytics = () => CloudServicesManager.LoggedEvents;
-        GameReport.music = () => MusicManager.instance is { audioBG: { } source } music
+        report.coins = () => DataPlayer.GetModule<PlayerSaveLoadData>()?.GetCoins();
+        report.ads = services.ads.Snapshot;
+        report.analytics = () => CloudServicesManager.Instance?.LoggedEvents ?? [];
+        report.music = () => MusicManager.instance is { audioBG: { } source } music
             ? new MusicReport(music.currentTrack?.ToString(), source.volume, source.isPlaying, source.mute)
             : null;
     }

@@ -22,18 +22,6 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Set once the loading screen has handed over.</summary>
     public bool isLoadingComplete;
 
-    /// <summary>
-    /// The level of the run's player character while a run is loaded, else null; set by the run.
-    /// When the app goes to the background during a run, the state and this level are reported.
-    /// </summary>
-    public static Func<int?>? currentRunLevel;
-
-    /// <summary>Receives the exit report (state, level) when the app leaves during a run.</summary>
-    public static Action<GameState, int>? reportExitGame;
-
-    /// <summary>Receives the analytics event names this manager logs ("Continue_click").</summary>
-    public static Action<string>? logEvent;
-
     protected override void Awake()
     {
         // The desktop loop already runs at 60 frames a second; one finger drives the game.
@@ -77,7 +65,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void LoadContinueGame()
     {
         Tweens.KillAll();
-        logEvent?.Invoke("Continue_click");
+        GameServices.Current.logEvent?.Invoke("Continue_click");
         isLoadSaveData = true;
         MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
     }
@@ -85,6 +73,8 @@ public sealed class GameManager : Singleton<GameManager>
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) return;
-        if (currentRunLevel?.Invoke() is { } level) reportExitGame?.Invoke(state, level);
+        // The run's level and the exit report are hooks of the game's services (GameServices).
+        var services = GameServices.Current;
+        if (services.run.currentRunLevel?.Invoke() is { } level) services.reportExitGame?.Invoke(state, level);
     }
 }

@@ -47,6 +47,9 @@ public sealed class GameOptions
     /// <summary>The attribution SDK that receives ad revenue; none drops the reports.</summary>
     public IAttributionSdk? attribution { get; init; }
 
+    /// <summary>The desktop window's full-screen switch; none (phones, headless runs) leaves the settings without it.</summary>
+    public IWindowMode? windowMode { get; init; }
+
     /// <summary>Where the additional-consent string is read; none (platforms without one) counts as granted.</summary>
     public IConsentStringSource? consentString { get; init; }
 }

@@ -13,14 +13,25 @@ namespace VoriDazi.Game.App;
 /// caught: an exception from a handler reaches the sender and the rest of that dispatch is skipped.
 /// </para>
 /// The class derives from the singleton base like the other process-wide components, but every
-/// operation is static and no instance is ever needed. Main thread only; no locks.
+/// operation is static and no instance is ever needed. The tables belong to the current engine
+/// (one game), so a new game starts with no listeners. Main thread only; no locks.
 /// </summary>
 public sealed class MessageSystem : Singleton<MessageSystem>
 {
-    private static readonly Dictionary<string, ListenerList<Action>> _eventDictionary = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, ListenerList> _eventOneParamDictionary = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, ListenerList> _eventTwoParamDictionary = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, ListenerList> _eventThreeParamDictionary = new(StringComparer.Ordinal);
+    /// <summary>The four tables of one engine: a new game (as in tests) starts with an empty bus.</summary>
+    private sealed class Tables
+    {
+        public readonly Dictionary<string, ListenerList<Action>> none = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, ListenerList> one = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, ListenerList> two = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, ListenerList> three = new(StringComparer.Ordinal);
+    }
+
+    private static Tables Bus => GameEngine.Current.Services.Get<Tables>();
+    private static Dictionary<string, ListenerList<Action>> _eventDictionary => Bus.none;
+    private static Dictionary<string, ListenerList> _eventOneParamDictionary => Bus.one;
+    private static Dictionary<string, ListenerList> _eventTwoParamDictionary => Bus.two;
+    private static Dictionary<string, ListenerList> _eventThreeParamDictionary => Bus.three;
 
     // ---- no argument ----
 
@@ -140,16 +151,4 @@ public sealed class MessageSystem : Singleton<MessageSystem>
         3 => _eventThreeParamDictionary.ContainsKey(eventName),
         _ => throw new ArgumentOutOfRangeException(nameof(arity)),
     };
-
-    /// <summary>
-    /// Empties the four tables. The game never calls it (the tables live as long as the process);
-    /// tests do, between cases, since many games run in one test process.
-    /// </summary>
-    internal static void ResetTablesForTests()
-    {
-        _eventDictionary.Clear();
-        _eventOneParamDictionary.Clear();
-        _eventTwoParamDictionary.Clear();
-        _eventThreeParamDictionary.Clear();
-    }
 }

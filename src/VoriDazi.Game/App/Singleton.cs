@@ -70,11 +70,4 @@ public abstract class Singleton<T> : Component where T : Component, new()
             _shuttingDown = false;
         }
     }
-
-    /// <summary>Forgets the instance and the shutdown of T (tests; a new engine does this by itself).</summary>
-    internal static void ResetForTests()
-    {
-        _binding.Clear();
-        ClearState();
-    }
 }

@@ -32,11 +32,4 @@ public static class DataPlayer
         ResgisteredModules[typeof(T)] = module;
         return module;
     }
-
-    /// <summary>Empties the registry (tests; a new engine does this by itself).</summary>
-    internal static void ResetForTests()
-    {
-        ResgisteredModules.Clear();
-        _binding.Clear();
-    }
 }

@@ -7,6 +7,9 @@ namespace VoriDazi.Game.Persistence;
 public static class KeyUtils
 {
     public const string SettingData = "KeyUtils.SettingData";
+
+    /// <summary>The desktop window's mode and size ({"0":fullScreen,"1":width,"2":height}).</summary>
+    public const string WindowSetting = "KeyUtils.WindowSetting";
     public const string PlayerData = "KeyUtils.PlayerData";
     public const string RankingData = "KeyUtils.RankingData";
     public const string PlayerCountry = "KeyUtils.PlayerCountry";

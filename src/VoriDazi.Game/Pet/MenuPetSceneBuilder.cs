@@ -197,6 +197,7 @@ public static class MenuPetSceneBuilder
         BuildRefusalPopup();
         SelectPetSkinPopupBuilder.Build();
         BuildOutOfCoinPopup();
+        SettingPopupBuilder.Build();
     }
 
     /// <summary>Soap to the pet's left and shower head on the tub's rim to its right, beside its feet where the thumb reaches, clear of the gauges' tags.</summary>

@@ -69,7 +69,7 @@ public sealed class MenuPetUI : UIBase
             room.enegryBottleAnimation = enegryBottleAnimation;
             room.sleepBottleAnimation = sleepBottleAnimation;
         }
-        GameReport.pet = Report;
+        GameServices.Current.report.pet = Report;
     }
 
     protected override void Start()
@@ -97,7 +97,8 @@ public sealed class MenuPetUI : UIBase
     {
         if (!ReferenceEquals(_instance, this)) return;
         _instance = null;
-        if (GameReport.pet == (Func<object?>)Report) GameReport.pet = null;
+        var report = GameServices.Current.report;
+        if (report.pet == (Func<object?>)Report) report.pet = null;
     }
 
     private PetBottomButtonView? RoomButton(MenuPetState room) => room switch

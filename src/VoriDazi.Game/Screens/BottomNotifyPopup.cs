@@ -42,7 +42,7 @@ public sealed class BottomNotifyPopup : Component
         if (this.description is not null) this.description.text = description;
         isShowing = true;
         parent?.SetActive(true);
-        GameReport.notices.Add(description);
+        GameServices.Current.report.notices.Add(description);
         Run(Tweens.Sequence()
             .Append(panel.DOScaleX(1f, OpenSeconds))
             .AppendInterval(HoldSeconds)

@@ -1,4 +1,5 @@
 using System.Collections;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Game.Screens;
 
@@ -17,12 +18,6 @@ public abstract class PopupBase : Component
 
     /// <summary>Seconds of real time one turn of <see cref="EffectRotation"/> takes.</summary>
     public const float EffectTurnSeconds = 2f;
-
-    /// <summary>
-    /// Tells the run's player character whether it may take movement input (false while a popup is
-    /// open). The player sets it while an arcade run is loaded and clears it when the run goes.
-    /// </summary>
-    public static Action<bool>? setPlayerMovement;
 
     /// <summary>The popup's visual root, inactive while the popup is closed.</summary>
     public GameObject? parent;
@@ -100,13 +95,13 @@ public abstract class PopupBase : Component
     public virtual void Show()
     {
         parent?.SetActive(true);
-        setPlayerMovement?.Invoke(false);
+        GameServices.Current.run.setPlayerMovement?.Invoke(false);
     }
 
     /// <summary>Closes the popup; a player character in a run may move again (even if another popup is still open).</summary>
     public virtual void Hide()
     {
         parent?.SetActive(false);
-        setPlayerMovement?.Invoke(true);
+        GameServices.Current.run.setPlayerMovement?.Invoke(true);
     }
 }

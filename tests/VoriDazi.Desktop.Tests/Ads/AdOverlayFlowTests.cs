@@ -48,7 +48,7 @@ public sealed class AdOverlayFlowTests
         Assert.Equal([Environment.CurrentManagedThreadId], granted);
         Assert.NotEqual(-1, rewardThread);
         Assert.NotEqual(Environment.CurrentManagedThreadId, rewardThread);
-        Assert.Contains(AdsReport.Rewarded, AdsReport.shown);
+        Assert.Contains(AdsReport.Rewarded, GameServices.Current.ads.shown);
         Assert.True(Prefs.HasKey(AdTime.Key));
     }
 
@@ -90,7 +90,7 @@ public sealed class AdOverlayFlowTests
 
         Assert.False(s.Ads.OverlayUp);
         Assert.Equal([AdOverlayKind.Rewarded, AdOverlayKind.AppOpen], s.Network.Shown);
-        Assert.Contains("Ads_open", CloudServicesManager.LoggedEvents.Select(e => e.name));
+        Assert.Contains("Ads_open", CloudServicesManager.Instance!.LoggedEvents.Select(e => e.name));
         Assert.False(GameObject.FindObjectOfType<AdBreakPanel>()!.cover!.activeSelf);
     }
 
@@ -106,7 +106,7 @@ public sealed class AdOverlayFlowTests
 
         Assert.Equal(0, granted);
         Assert.False(s.Ads.OverlayUp);
-        Assert.Contains("Check your internet and try again", GameReport.notices);
+        Assert.Contains("Check your internet and try again", GameServices.Current.report.notices);
         Assert.False(s.Ads.Report().banner);
         Assert.Empty(s.Network.Shown);
     }
@@ -130,7 +130,7 @@ public sealed class AdOverlayFlowTests
         Assert.False(s.Ads.OverlayUp);
         Assert.False(s.Ads.Report().banner);
         Assert.Empty(s.Network.Shown);
-        Assert.DoesNotContain("Ads_Inter", CloudServicesManager.LoggedEvents.Select(e => e.name));
+        Assert.DoesNotContain("Ads_Inter", CloudServicesManager.Instance!.LoggedEvents.Select(e => e.name));
     }
 
     [Fact]

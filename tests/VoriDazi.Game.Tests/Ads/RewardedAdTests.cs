@@ -1,4 +1,5 @@
 using VoriDazi.Game.Ads;
+using VoriDazi.Game.App;
 using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Game.Tests.Ads;
@@ -128,14 +129,14 @@ public sealed class RewardedAdTests : AdsTest
     {
         StartAds();
         mediation.RaiseBannerLoaded();
-        Assert.True(AdsReport.bannerShowing);
+        Assert.True(GameServices.Current.ads.bannerShowing);
 
         master.HideBanner();
-        Assert.False(AdsReport.bannerShowing);
+        Assert.False(GameServices.Current.ads.bannerShowing);
         Assert.Equal(2, mediation.Count("LoadBanner(Bottom)"));
 
         master.ShowBanner();
-        Assert.True(AdsReport.bannerShowing);
+        Assert.True(GameServices.Current.ads.bannerShowing);
         Assert.Equal(1, mediation.Count("DisplayBanner"));
 
         PrefInfo.SetAd(false);

@@ -1,7 +1,7 @@
-using VoriDazi.Game.Tests.Ads;
 using VoriDazi.Game.Analytics;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Platform;
+using VoriDazi.Game.Tests.Ads;
 
 namespace VoriDazi.Game.Tests.Analytics;
 
@@ -17,7 +17,7 @@ public sealed class AnalyticsEventTests : AdsTest
         Assert.DoesNotContain("Pet_eat_click", Logged);
         Seconds(0.1f);
         Assert.Contains("Pet_eat_click", Logged);
-        Assert.Contains(CloudServicesManager.LoggedEvents, e => e.name == "Pet_eat_click" && e.@params.Count == 0);
+        Assert.Contains(CloudServicesManager.Instance!.LoggedEvents, e => e.name == "Pet_eat_click" && e.@params.Count == 0);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class AnalyticsEventTests : AdsTest
 
         var e = Assert.Single(analytics.events);
         Assert.Equal(["pEle_Heart=0", "pLevel=3"], e.parameters.Select(p => p.ToString()));
-        Assert.Equal(new Dictionary<string, object> { ["pEle_Heart"] = 0L, ["pLevel"] = 3L }, CloudServicesManager.LoggedEvents[0].@params);
+        Assert.Equal(new Dictionary<string, object> { ["pEle_Heart"] = 0L, ["pLevel"] = 3L }, CloudServicesManager.Instance!.LoggedEvents[0].@params);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class AnalyticsEventTests : AdsTest
     public void A_granted_reward_logs_its_placement_and_resets_the_state(GameState state, string? placement, string parameters)
     {
         StartAds("unlock");
-        GameManager.currentRunLevel = () => 7;
+        GameServices.Current.run.currentRunLevel = () => 7;
         game.state = state;
 
         master.ShowRewardedAd(_ => { });
@@ -106,7 +106,7 @@ public sealed class AnalyticsEventTests : AdsTest
         Boot();
         GameApp_wiring();
         Frames(1);
-        GameManager.currentRunLevel = () => 4;
+        GameServices.Current.run.currentRunLevel = () => 4;
         game.state = GameState.Lose;
 
         engine.SendPause(true);
@@ -121,7 +121,7 @@ public sealed class AnalyticsEventTests : AdsTest
     /// <summary>The two hooks the game's installation sets on the game manager.</summary>
     private static void GameApp_wiring()
     {
-        GameManager.logEvent = CloudServicesManager.LogEvent;
-        GameManager.reportExitGame = Tracking.SendExitGame;
+        GameServices.Current.logEvent = CloudServicesManager.LogEvent;
+        GameServices.Current.reportExitGame = Tracking.SendExitGame;
     }
 }

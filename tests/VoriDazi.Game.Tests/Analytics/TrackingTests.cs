@@ -1,7 +1,7 @@
-using VoriDazi.Game.Tests.Ads;
 using VoriDazi.Game.Analytics;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Arcade;
+using VoriDazi.Game.Tests.Ads;
 
 namespace VoriDazi.Game.Tests.Analytics;
 
@@ -35,7 +35,7 @@ public sealed class TrackingTests : AdsTest
     public void Booster_rewards_are_named_by_the_booster_and_carry_the_level(BoosterType type, bool click, string? name)
     {
         Boot();
-        GameManager.currentRunLevel = () => 2;
+        GameServices.Current.run.currentRunLevel = () => 2;
         Tracking.SendRewardAdsBooster(type, click);
 
         if (name is null)
@@ -69,8 +69,8 @@ public sealed class TrackingTests : AdsTest
     public void A_death_names_its_cause_with_the_remaining_lives()
     {
         Boot();
-        GameManager.currentRunLevel = () => 5;
-        Tracking.remainingLives = () => 2;
+        GameServices.Current.run.currentRunLevel = () => 5;
+        GameServices.Current.run.remainingLives = () => 2;
         Tracking.SendLoseGame("pEle_Boss");
         var e = Assert.Single(analytics.events);
         Assert.Equal("Level_Lose", e.name);

@@ -1,16 +1,15 @@
+using VoriDazi.Game.App;
 using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.Tests;
 
-public sealed class VibratorTests : IDisposable
+public sealed class VibratorTests : GameTest
 {
-    private readonly IVibrationService _previous = Vibrator.Service;
-
     [Fact]
     public void Requests_go_to_the_platform_service()
     {
         var device = new RecordingVibrationService();
-        Vibrator.Service = device;
+        GameServices.Current.vibration = device;
 
         Vibrator.Vibrate(250);
         Vibrator.Vibrate(40);
@@ -18,5 +17,11 @@ public sealed class VibratorTests : IDisposable
         Assert.Equal([250L, 40L], device.requests);
     }
 
-    public void Dispose() => Vibrator.Service = _previous;
+    [Fact]
+    public void Without_a_platform_service_requests_are_only_recorded()
+    {
+        Vibrator.Vibrate(60);
+
+        Assert.Equal([60L], Assert.IsType<RecordingVibrationService>(GameServices.Current.vibration).requests);
+    }
 }

@@ -16,13 +16,13 @@ public sealed class BootTests : BootedGameTest
         Seconds(4f);
 
         Assert.Equal("MenuPet", CurrentScene);
-        Assert.Equal("Pet", GameReport.gameState!());
+        Assert.Equal("Pet", GameServices.Current.report.gameState!());
         Assert.Equal(["Boot", "MenuPet"], engine.Scenes.loadedScenes.Select(s => s.name));
         Assert.Equal("{\"0\":0}", prefs.GetString(KeyUtils.PlayerData));
         Assert.Equal("{\"0\":true,\"1\":true,\"2\":true}", prefs.GetString(KeyUtils.SettingData));
-        Assert.Empty(GameReport.popups!());
-        Assert.Equal(0, GameReport.coins!());
-        var music = Assert.IsType<MusicReport>(GameReport.music!());
+        Assert.Empty(GameServices.Current.report.popups!());
+        Assert.Equal(0, GameServices.Current.report.coins!());
+        var music = Assert.IsType<MusicReport>(GameServices.Current.report.music!());
         Assert.False(music.playing);
         Assert.Empty(engine.Errors);
     }
@@ -49,22 +49,14 @@ public sealed class BootTests : BootedGameTest
     public void The_vibration_service_and_network_given_by_the_platform_are_used()
     {
         var vibration = new RecordingVibrationService();
-        var previous = Vibrator.Service;
         var net = new FakeNetwork { isReachable = false };
-        try
-        {
-            Boot(new GameOptions { headless = true, network = net, vibration = vibration });
-            Seconds(2.2f);
-            Vibrator.Vibrate(250);
+        Boot(new GameOptions { headless = true, network = net, vibration = vibration });
+        Seconds(2.2f);
+        Vibrator.Vibrate(250);
 
-            Assert.Equal([250L], vibration.requests);
-            Assert.False(MasterControl.Instance!.isInternetAvailable);
-            Assert.Equal(NetworkSettings.Default.pingHosts[0], net.pinged.FirstOrDefault());
-        }
-        finally
-        {
-            Vibrator.Service = previous;
-        }
+        Assert.Equal([250L], vibration.requests);
+        Assert.False(MasterControl.Instance!.isInternetAvailable);
+        Assert.Equal(NetworkSettings.Default.pingHosts[0], net.pinged.FirstOrDefault());
     }
 
     [Fact]

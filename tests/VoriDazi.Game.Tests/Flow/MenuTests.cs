@@ -34,7 +34,7 @@ public sealed class MenuTests : BootedGameTest
     {
         BootToMenu(() => prefs.SetString(KeyUtils.PlayerData, $"{{\"0\":{coins}}}"));
         Assert.Equal(shown, Find<MenuUI>().txtCoin!.text);
-        Assert.Equal(coins, GameReport.coins!());
+        Assert.Equal(coins, GameServices.Current.report.coins!());
     }
 
     [Fact]
@@ -84,15 +84,8 @@ public sealed class MenuTests : BootedGameTest
     {
         BootToMenu(SaveLivingRun);
         var events = new List<string>();
-        GameManager.logEvent = events.Add;
-        try
-        {
-            Tap(Find<MenuUI>().btnContinue!.gameObject);
-        }
-        finally
-        {
-            GameManager.logEvent = null;
-        }
+        GameServices.Current.logEvent = events.Add;
+        Tap(Find<MenuUI>().btnContinue!.gameObject);
 
         Assert.True(GameManager.Instance!.isLoadSaveData);
         Assert.Equal(["Continue_click"], events);
@@ -110,6 +103,8 @@ public sealed class MenuTests : BootedGameTest
         var menu = Find<MenuUI>();
 
         Tap(menu.btnSetting!.gameObject);
+        // The settings popup now covers the menu; closed by the bus, without a sound.
+        MessageSystem.TriggerEvent(MessageKey.Popup.HideSettingPopup);
         Tap(menu.btnRanking!.gameObject);
 
         Assert.Equal(["settings", "ranking:False"], asked);

@@ -35,11 +35,11 @@ public sealed class NoticeStripTests : BootedGameTest
         Assert.False(strip.isShowing);
         Assert.False(strip.parent.activeSelf);
         Assert.Equal(0f, strip.panel.localScale.X, 2);
-        Assert.Equal(["NOT ENOUGH COIN!"], GameReport.notices);
+        Assert.Equal(["NOT ENOUGH COIN!"], GameServices.Current.report.notices);
 
         Notice("PET NEED CLEAN!");
         Assert.Equal("PET NEED CLEAN!", strip.description.text);
-        Assert.Equal(["NOT ENOUGH COIN!", "PET NEED CLEAN!"], GameReport.notices);
+        Assert.Equal(["NOT ENOUGH COIN!", "PET NEED CLEAN!"], GameServices.Current.report.notices);
     }
 
     [Fact]

@@ -1,10 +1,11 @@
 using System.Numerics;
+using VoriDazi.Game.App;
 using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Tests;
 
 /// <summary>The popup base: its backdrop, the delayed close button, the spinning effect and the player's movement lock.</summary>
-public sealed class PopupBaseTests : GameTest, IDisposable
+public sealed class PopupBaseTests : GameTest
 {
     private sealed class TestPopup : PopupBase
     {
@@ -12,13 +13,7 @@ public sealed class PopupBaseTests : GameTest, IDisposable
 
     private readonly List<bool> _movement = new();
 
-    public PopupBaseTests() => PopupBase.setPlayerMovement = _movement.Add;
-
-    void IDisposable.Dispose()
-    {
-        PopupBase.setPlayerMovement = null;
-        Dispose();
-    }
+    public PopupBaseTests() => GameServices.Current.run.setPlayerMovement = _movement.Add;
 
     private (TestPopup popup, Button behind, Button close) Build()
     {

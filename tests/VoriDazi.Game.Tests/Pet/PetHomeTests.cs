@@ -24,7 +24,7 @@ public sealed class PetHomeTests : BootedGameTest
 
     private PetStatsData Stats => DataPlayer.GetModule<PetStatsData>()!;
 
-    private PetReport Report => (PetReport)GameReport.pet!.Invoke()!;
+    private PetReport Report => (PetReport)GameServices.Current.report.pet!.Invoke()!;
 
     [Fact]
     public void A_new_player_finds_a_dirty_hungry_bored_pet_at_home_with_every_gauge_shown()
@@ -50,10 +50,10 @@ public sealed class PetHomeTests : BootedGameTest
         Tap(home.bedRoom!.button!.gameObject);
         Assert.Equal("BedRoom", Report.room);
         home.bedRoom.SetPower(sleep - home.bedRoom.statsPower);
-        GameReport.notices.Clear();
+        GameServices.Current.report.notices.Clear();
         Tap(home.kitchenRoom!.button!.gameObject);
         Assert.Equal(room, Report.room);
-        Assert.Equal(sleep < 10 ? new[] { "PET NEED SLEEP!" } : Array.Empty<string>(), GameReport.notices);
+        Assert.Equal(sleep < 10 ? new[] { "PET NEED SLEEP!" } : Array.Empty<string>(), GameServices.Current.report.notices);
         Assert.Equal(room == "Kitchen", home.kitchenRoom.highlight!.activeSelf);
         Assert.False(home.relaxRoom!.btnPlay!.gameObject.activeSelf);
     }
@@ -214,12 +214,12 @@ public sealed class PetHomeTests : BootedGameTest
         var popup = SlapUntilRefusal();
         var purse = DataPlayer.GetModule<PlayerSaveLoadData>()!;
         purse.UpdateCoin(extra - purse.GetCoins());
-        GameReport.notices.Clear();
+        GameServices.Current.report.notices.Clear();
         popup.OnClickSkipByCoin();
         Assert.Equal(purseAfter, purse.GetCoins());
         Assert.Equal(!closes, popup.isShown);
         Assert.Equal(closes ? 0 : 100, Report.feeling);
-        Assert.Equal(closes ? Array.Empty<string>() : new[] { "NOT ENOUGH COIN!" }, GameReport.notices);
+        Assert.Equal(closes ? Array.Empty<string>() : new[] { "NOT ENOUGH COIN!" }, GameServices.Current.report.notices);
         Assert.Equal(closes ? 1f : 0f, Time.timeScale);
     }
 

@@ -61,7 +61,6 @@ public sealed class PetStatsDataTests : GameTest
     {
         DataPlayer.GetModule<PetStatsData>()!.SetPower(MenuPetState.Home, 77);
         Restart();
-        DataPlayer.ResetForTests();
         Assert.Equal(77, DataPlayer.GetModule<PetStatsData>()!.GetPower(MenuPetState.Home));
     }
 }

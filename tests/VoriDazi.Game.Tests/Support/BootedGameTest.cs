@@ -40,7 +40,7 @@ public abstract class BootedGameTest : GameTest
     protected static GameObject Named(string name) =>
         GameObject.Find(name) ?? throw new InvalidOperationException($"no object named {name}");
 
-    protected string? CurrentScene => GameReport.currentScene?.Invoke();
+    protected string? CurrentScene => GameServices.Current.report.currentScene?.Invoke();
 
     protected bool Loaded(string scene) => engine.Scenes.IsLoaded(scene);
 

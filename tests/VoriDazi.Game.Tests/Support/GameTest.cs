@@ -5,8 +5,9 @@ using VoriDazi.Game.Screens;
 namespace VoriDazi.Game.Tests;
 
 /// <summary>
-/// A fresh engine on an in-memory preference store with a fixed seed, and the game's process-wide
-/// tables emptied, so every test starts as a first launch. <see cref="Restart"/> starts a new
+/// A fresh engine on an in-memory preference store with a fixed seed: everything the game keeps
+/// (bus, data modules, loaded assets, hooks) belongs to its engine, so every test starts as a
+/// first launch with nothing to reset. <see cref="Restart"/> starts a new
 /// engine on the same store, as a relaunch of the app would.
 /// </summary>
 public abstract class GameTest : IDisposable
@@ -17,7 +18,6 @@ public abstract class GameTest : IDisposable
 
     protected GameTest()
     {
-        ResetStatics();
         engine = NewEngine();
     }
 
@@ -38,17 +38,9 @@ public abstract class GameTest : IDisposable
     protected int LogCount(string fragment) =>
         engine.LogSink.Recent.Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
-    private static void ResetStatics()
-    {
-        MessageSystem.ResetTablesForTests();
-        DataPlayer.ResetForTests();
-        LoadResourceController.ResetForTests();
-    }
-
     public void Dispose()
     {
         engine.Dispose();
-        ResetStatics();
         GC.SuppressFinalize(this);
     }
 }

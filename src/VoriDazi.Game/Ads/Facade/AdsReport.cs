@@ -4,11 +4,12 @@ namespace VoriDazi.Game.Ads;
 
 /// <summary>
 /// What the ads did, for the debug snapshot: every ad shown (full-screen formats as the SDK
-/// showed them, native slots as they filled) and whether the banner is on screen.
+/// showed them, native slots as they filled) and whether the banner is on screen. One per game
+/// (<see cref="App.GameServices.ads"/>); the desktop reads it from its own thread, hence the lock.
 /// </summary>
-public static class AdsReport
+public sealed class AdsReport
 {
-    private static readonly List<string> s_shown = new();
+    private readonly List<string> _shown = new();
 
     public const string Rewarded = "rewarded";
     public const string Interstitial = "interstitial";
@@ -16,31 +17,26 @@ public static class AdsReport
     public const string Native = "native";
 
     /// <summary>Shown ads, oldest first.</summary>
-    public static IReadOnlyList<string> shown
+    public IReadOnlyList<string> shown
     {
         get
         {
-            lock (s_shown) return s_shown.ToArray();
+            lock (_shown) return _shown.ToArray();
         }
     }
 
-    public static void RecordShown(string format)
+    public void RecordShown(string format)
     {
-        lock (s_shown)
+        lock (_shown)
         {
-            if (s_shown.Count >= 500) s_shown.RemoveAt(0);
-            s_shown.Add(format);
+            if (_shown.Count >= 500) _shown.RemoveAt(0);
+            _shown.Add(format);
         }
     }
 
     /// <summary>The banner is on screen: loaded and not hidden.</summary>
-    public static bool bannerShowing => MediationAdsManager.Instance is { bannerLoaded: true, bannerHidden: false } && PrefInfo.IsUsingAd();
+    public bool bannerShowing => MediationAdsManager.Instance is { bannerLoaded: true, bannerHidden: false } && PrefInfo.IsUsingAd();
 
     /// <summary>The snapshot's "ads" member.</summary>
-    public static object Snapshot() => new AdsSnapshot(shown, bannerShowing);
-
-    public static void Reset()
-    {
-        lock (s_shown) s_shown.Clear();
-    }
+    public object Snapshot() => new AdsSnapshot(shown, bannerShowing);
 }

@@ -33,8 +33,12 @@ public sealed partial class MasterControl
     /// <summary>A full-screen ad or a native-ad click is taking the player out of the app.</summary>
     public bool IsShowingAds;
 
-    /// <summary>The review dialog is being shown.</summary>
-    public static bool IsShowingRate;
+    /// <summary>The review dialog is being shown (kept by the game's services, so each game starts with false).</summary>
+    public static bool IsShowingRate
+    {
+        get => GameServices.Current.isShowingRate;
+        set => GameServices.Current.isShowingRate = value;
+    }
 
     /// <summary>How ads are treated in this build.</summary>
     public MasterControlState controlState = MasterControlState.AdsProduction;

@@ -402,7 +402,7 @@ public sealed class MediationAdsManager : Component, IAdsController
     {
         if (!PrefInfo.IsUsingAd() || mediation is not { } sdk || !sdk.IsInterstitialReady()) return;
         sdk.ShowInterstitial();
-        AdsReport.RecordShown(AdsReport.Interstitial);
+        GameServices.Current.ads.RecordShown(AdsReport.Interstitial);
     }
 
     public void LoadInterstitialEvents()
@@ -439,7 +439,7 @@ public sealed class MediationAdsManager : Component, IAdsController
         }
         if (mediation is not { } sdk || !sdk.IsRewardedVideoAvailable()) return;
         sdk.ShowRewardedVideo();
-        AdsReport.RecordShown(AdsReport.Rewarded);
+        GameServices.Current.ads.RecordShown(AdsReport.Rewarded);
     }
 
     /// <summary>The SDK saw the reward; may run on its thread, so it only raises the flag.</summary>
@@ -502,7 +502,7 @@ public sealed class MediationAdsManager : Component, IAdsController
         ad.FailedToShow += error => OnOpenAdFailedToShow(ad, error);
         ad.Paid += OnOpenAdPaid;
         ad.Show();
-        AdsReport.RecordShown(AdsReport.AppOpen);
+        GameServices.Current.ads.RecordShown(AdsReport.AppOpen);
     }
 
     private void OnOpenAdClosed(IAppOpenAd ad)

@@ -187,7 +187,7 @@ public abstract class NativeAdComponent : Component
         }
 
         Tracking.SendNativeAds(GameManager.Instance?.state ?? GameState.None);
-        AdsReport.RecordShown(AdsReport.Native);
+        GameServices.Current.ads.RecordShown(AdsReport.Native);
 
         onAdLoaded?.Invoke();
         if (backGround is not null) backGround.enabled = true;

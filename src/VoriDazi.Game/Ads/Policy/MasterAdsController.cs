@@ -39,8 +39,12 @@ public sealed class MasterAdsController : Component
     /// <summary>An app-open ad is requested.</summary>
     public bool showOpenAd;
 
-    /// <summary>Personal-data consent for the mediation SDK.</summary>
-    public static bool userConsent = true;
+    /// <summary>Personal-data consent for the mediation SDK (kept by the game's services, so each game starts with true).</summary>
+    public static bool userConsent
+    {
+        get => GameServices.Current.userConsent;
+        set => GameServices.Current.userConsent = value;
+    }
 
     /// <summary>The mediation SDK, told directly to display its banner.</summary>
     public IMediationSdk? mediation;

@@ -110,11 +110,4 @@ public static class LoadResourceController
 
     public static AudioClip? GetMusic(MusicType musicType) =>
         LoadFromResource<AudioClip>(string.Format(PathUtils.musicPath, musicType.ToString().ToLowerInvariant()), " ");
-
-    /// <summary>Empties both caches (tests; a new engine does this by itself).</summary>
-    internal static void ResetForTests()
-    {
-        ClearCaches();
-        _binding.Clear();
-    }
 }

@@ -56,6 +56,8 @@ public static class MenuSceneBuilder
             "PLAY", ScreenButtonArt.GreenEdge, 88f);
         ui.btnRanking = ScreenKit.Button(root, "btnRanking", ScreenButtonArt.RankingPurple, new Vector2(0.5f, 0f), new Vector2(0, 385),
             size * 0.86f, "RANKING", ScreenButtonArt.PurpleEdge, 64f);
+
+        SettingPopupBuilder.Build();
     }
 
     /// <summary>One of the arcade's creatures standing on the stage (the rig faces left; its ground is half a unit below its origin).</summary>

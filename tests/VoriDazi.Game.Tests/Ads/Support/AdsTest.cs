@@ -24,17 +24,6 @@ public abstract class AdsTest : GameTest
     protected CloudServicesManager cloud = null!;
     protected GameManager game = null!;
 
-    protected AdsTest()
-    {
-        GameManager.currentRunLevel = null;
-        GameManager.logEvent = null;
-        GameManager.reportExitGame = null;
-        Tracking.remainingLives = null;
-        MasterControl.IsShowingRate = false;
-        MasterAdsController.userConsent = true;
-        AdsReport.Reset();
-    }
-
     /// <summary>Builds the app controller and its ad objects (they wake at once).</summary>
     protected void Boot(string adsMode = "production")
     {

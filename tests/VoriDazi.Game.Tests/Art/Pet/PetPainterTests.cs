@@ -261,7 +261,7 @@ public sealed class PetPainterTests : GameTest
             part.sprite.PaintInto(_canvas, new Rect(0, 0, part.sprite.width, part.sprite.height));
             Assert.True(_canvas.Shapes > 0, $"{part.sprite.name} draws nothing");
             Assert.Equal(0, _canvas.BadNumbers);
-            Assert.Equal(0, PetInk.Fine);
+            Assert.False(PetInk.IsFine);
         }
         Assert.True(names.Count > 100);
     }

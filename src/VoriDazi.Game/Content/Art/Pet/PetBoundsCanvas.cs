@@ -14,15 +14,7 @@ internal sealed class PetBoundsCanvas : IVectorCanvas
     public static Rect Measure(Action<IVectorCanvas> draw)
     {
         var c = new PetBoundsCanvas();
-        PetInk.Fine++;
-        try
-        {
-            draw(c);
-        }
-        finally
-        {
-            PetInk.Fine--;
-        }
+        PetInk.Finely(c, draw);
         return c._x0 > c._x1 ? new Rect(-0.5f, -0.5f, 1f, 1f) : new Rect(c._x0, c._y0, c._x1 - c._x0, c._y1 - c._y0);
     }
 

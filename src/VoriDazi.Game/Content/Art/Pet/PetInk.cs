@@ -14,10 +14,10 @@ internal static class PetInk
     private static readonly Vector2[] Scratch = new Vector2[128];
 
     /// <summary>
-    /// Above 0 while a part is being painted into a cached sprite: shapes are then drawn as finely
-    /// as the canvas can (the cost is paid once).
+    /// Above 0 while a part is being painted into a cached sprite or measured: shapes are then
+    /// drawn as finely as the canvas can (the cost is paid once). Changed only by <see cref="Finely"/>.
     /// </summary>
-    public static int Fine;
+    private static int Fine;
     private static readonly int[] Counts = { 8, 9, 10, 12, 14, 18, 24, 30 };
     private static readonly Vector2[][] Units = MakeUnits();
 
@@ -47,6 +47,23 @@ internal static class PetInk
         var unit = Unit((rx + ry) * 0.5f);
         for (var i = 0; i < unit.Length; i++) Scratch[i] = new Vector2(centre.X + unit[i].X * rx, centre.Y + unit[i].Y * ry);
         return new ReadOnlySpan<Vector2>(Scratch, 0, unit.Length);
+    }
+
+    /// <summary>True while a drawing runs through <see cref="Finely"/>.</summary>
+    public static bool IsFine => Fine > 0;
+
+    /// <summary>Runs a drawing with every shape as fine as the canvas can draw it (for cached sprites and measuring).</summary>
+    public static void Finely(IVectorCanvas c, Action<IVectorCanvas> draw)
+    {
+        Fine++;
+        try
+        {
+            draw(c);
+        }
+        finally
+        {
+            Fine--;
+        }
     }
 
     public static void Ellipse(IVectorCanvas c, Vector2 centre, float rx, float ry, Color color)

@@ -33,14 +33,12 @@ internal sealed class PetSprite
         {
             var saved = canvas.Transform;
             canvas.Transform = Matrix3x2.CreateTranslation(-origin) * Matrix3x2.CreateScale(PixelsPerUnit) * saved;
-            PetInk.Fine++;
             try
             {
-                draw(canvas);
+                PetInk.Finely(canvas, draw);
             }
             finally
             {
-                PetInk.Fine--;
                 canvas.Transform = saved;
             }
         });
