@@ -102,7 +102,6 @@ public sealed class PetSkinStoreDataTests : GameTest
         store.SetGetItemIsUsing(PetItemType.Hat, 99);
         Assert.Equal(0, store.GetItemIdUsing(PetItemType.Hat));
         store.SetGetItemIsUsing(PetItemType.Hat, 0);
-        DataPlayer.ResetForTests();
         Restart();
         ContentLibrary.Register(engine.Resources);
         var again = DataPlayer.GetModule<PetSkinStoreData>()!;

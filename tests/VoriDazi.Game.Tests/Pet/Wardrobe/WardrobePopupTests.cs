@@ -50,7 +50,7 @@ public sealed class WardrobePopupTests : BootedGameTest
     public void The_wardrobe_button_opens_the_hats_19_cells_in_5_rows_the_last_with_3_and_the_cells_pop_in()
     {
         var popup = Open(0);
-        Assert.Contains("SelectPetSkinPopup", GameReport.popups!());
+        Assert.Contains("SelectPetSkinPopup", GameServices.Current.report.popups!());
         Assert.Equal(100, Find<CoinBarView>().canvas!.sortingOrder);
         Assert.True(popup.hatStore!.toggle!.isOn);
         Assert.Equal(5, popup.rowCount);
@@ -131,7 +131,7 @@ public sealed class WardrobePopupTests : BootedGameTest
         Assert.True(Store.GetItemIsBought(PetItemType.Hat, 10));
         Assert.Equal("hat/10", RoomPet.GetAttachment("hat"));
         Seconds(1.2f);
-        Assert.Contains(CloudServicesManager.LoggedEvents, e => e.name == "Ads_reward_skin");
+        Assert.Contains(CloudServicesManager.Instance!.LoggedEvents, e => e.name == "Ads_reward_skin");
     }
 
     [Fact]
