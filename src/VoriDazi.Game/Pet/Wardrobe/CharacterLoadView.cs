@@ -30,15 +30,17 @@ public sealed class CharacterLoadView : Component
     /// <summary>The id of clothes that are worn on the two slots of their own.</summary>
     public const int HeroClothes = 10;
 
-    private readonly Action<int> onAcc, onClothes, onSkin, onHat, onGlass;
+    /// <summary>The five load messages with their loaders.</summary>
+    private readonly (string key, Action<int> load)[] loaders;
 
     public CharacterLoadView()
     {
-        onAcc = LoadAcc;
-        onClothes = LoadClothes;
-        onSkin = LoadSkin;
-        onHat = LoadHat;
-        onGlass = LoadGlass;
+        loaders =
+        [
+            (MessageKey.Pet.LoadAccCharacter, LoadAcc), (MessageKey.Pet.LoadClothesCharacter, LoadClothes),
+            (MessageKey.Pet.LoadSkinCharacter, LoadSkin), (MessageKey.Pet.LoadHatCharacter, LoadHat),
+            (MessageKey.Pet.LoadGlassCharacter, LoadGlass),
+        ];
     }
 
     protected override void Awake()
@@ -63,21 +65,13 @@ public sealed class CharacterLoadView : Component
 
     protected override void OnEnable()
     {
-        MessageSystem.StartListening(MessageKey.Pet.LoadAccCharacter, onAcc);
-        MessageSystem.StartListening(MessageKey.Pet.LoadClothesCharacter, onClothes);
-        MessageSystem.StartListening(MessageKey.Pet.LoadSkinCharacter, onSkin);
-        MessageSystem.StartListening(MessageKey.Pet.LoadHatCharacter, onHat);
-        MessageSystem.StartListening(MessageKey.Pet.LoadGlassCharacter, onGlass);
+        foreach (var (key, load) in loaders) MessageSystem.StartListening(key, load);
         if (isInit) Dress();
     }
 
     protected override void OnDisable()
     {
-        MessageSystem.StopListening(MessageKey.Pet.LoadAccCharacter, onAcc);
-        MessageSystem.StopListening(MessageKey.Pet.LoadClothesCharacter, onClothes);
-        MessageSystem.StopListening(MessageKey.Pet.LoadSkinCharacter, onSkin);
-        MessageSystem.StopListening(MessageKey.Pet.LoadHatCharacter, onHat);
-        MessageSystem.StopListening(MessageKey.Pet.LoadGlassCharacter, onGlass);
+        foreach (var (key, load) in loaders) MessageSystem.StopListening(key, load);
     }
 
     /// <summary>Puts on everything worn: accessory, clothes, skin, hat, glasses.</summary>
