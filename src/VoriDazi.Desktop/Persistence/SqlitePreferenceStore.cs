@@ -32,7 +32,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int SqliteIoErrShortRead = 522;
 
     private readonly object _lock = new();
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly PreferenceValues _values = new();
     private readonly Action<string>? _report;
     private readonly Func<DateTime> _clock;
 
@@ -77,30 +77,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     // ---- reads: from memory -------------------------------------------------------------------
 
-    public bool HasKey(string key)
-    {
-        lock (_lock) return _values.ContainsKey(key);
-    }
+    public bool HasKey(string key) => _values.HasKey(key);
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        lock (_lock) return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (_lock) return _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    }
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        lock (_lock) return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    }
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
-    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
-    {
-        lock (_lock) return _values.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToList();
-    }
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => _values.Snapshot();
 
     // ---- writes: one committed transaction each -----------------------------------------------
 

@@ -3,30 +3,18 @@ namespace VoriDazi.Engine;
 /// <summary>A preference store in memory, for tests and headless tools.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly object _lock = new();
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly PreferenceValues _values = new();
+    private int _writeCount;
 
-    public int WriteCount { get; private set; }
+    public int WriteCount => Volatile.Read(ref _writeCount);
 
-    public bool HasKey(string key)
-    {
-        lock (_lock) return _values.ContainsKey(key);
-    }
+    public bool HasKey(string key) => _values.HasKey(key);
 
-    public int GetInt(string key, int defaultValue = 0)
-    {
-        lock (_lock) return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    }
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f)
-    {
-        lock (_lock) return _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    }
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "")
-    {
-        lock (_lock) return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    }
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -36,28 +24,15 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     private void Set(string key, object value)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
-        {
-            _values[key] = value;
-            WriteCount++;
-        }
+        _values[key] = value;
+        Interlocked.Increment(ref _writeCount);
     }
 
-    public void DeleteKey(string key)
-    {
-        lock (_lock) _values.Remove(key);
-    }
+    public void DeleteKey(string key) => _values.Remove(key);
 
-    public void DeleteAll()
-    {
-        lock (_lock) _values.Clear();
-    }
+    public void DeleteAll() => _values.Clear();
 
     public void Save() { }
 
-    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
-    {
-        lock (_lock) return _values.OrderBy(kv => kv.Key, StringComparer.Ordinal).ToList();
-    }
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => _values.Snapshot();
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using VoriDazi.Game.App;
 using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.Analytics;
@@ -67,17 +68,12 @@ public sealed class CloudServicesManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
+        if (!LiveInstance.Claim(ref _instance, this)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     /// <summary>Starts the SDK: its dependency check decides whether it may log.</summary>

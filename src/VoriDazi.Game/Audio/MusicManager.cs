@@ -1,4 +1,5 @@
 using System.Collections;
+using VoriDazi.Game.App;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Screens;
 
@@ -39,19 +40,14 @@ public sealed class MusicManager : Component
 
     protected override void Start()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
+        if (!LiveInstance.Claim(ref _instance, this)) return;
         settingData = DataPlayer.GetModule<SettingSaveLoadData>();
         SetAudioActive();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     public AudioClip? GetClip(MusicType musicType)

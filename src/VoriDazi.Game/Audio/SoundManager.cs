@@ -1,4 +1,5 @@
 using System.Collections;
+using VoriDazi.Game.App;
 using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Screens;
@@ -49,19 +50,14 @@ public sealed class SoundManager : Component
 
     protected override void Start()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
+        if (!LiveInstance.Claim(ref _instance, this)) return;
         settingData = DataPlayer.GetModule<SettingSaveLoadData>();
         SetAudioActive();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     // ---- clip tables ----

@@ -1,6 +1,7 @@
 using System.Collections;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Audio;
+using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Game.Pet;
@@ -112,17 +113,16 @@ public sealed class CharacterPlayAnimation : Component
     /// <summary>The dirty look of a name for the given needs (unchanged without them or when clean).</summary>
     public static string NameAnim(PetStatsData? pet, string name)
     {
-        if (pet is null) return name;
-        string suffix, level;
-        if (pet.IsDirty10()) { suffix = "_dirty"; level = "dirty"; }
-        else if (pet.IsDirty20()) { suffix = "_dirty_1"; level = "dirty_1"; }
-        else if (pet.IsDirty30()) { suffix = "_dirty_2"; level = "dirty_2"; }
-        else return name;
-        return name == CharacterStateName.dirty ? level : name + suffix;
+        if (pet is null || pet.DirtGrade() is not (>= 0 and var grade)) return name;
+        var (suffix, levelName, _) = PetRig.DirtGrades[grade];
+        return name == CharacterStateName.dirty ? levelName : name + suffix;
     }
 
-    private string DirtyUnlessIdle(string name) =>
-        IsDirty && name != CharacterStateName.idle ? NameAnim(name) : name;
+    private string DirtyUnlessIdle(string name) => DirtyUnlessIdle(petStatsData, name);
+
+    /// <summary>The dirty look of a name, except for "idle", which is never dirtied.</summary>
+    public static string DirtyUnlessIdle(PetStatsData? pet, string name) =>
+        name != CharacterStateName.idle ? NameAnim(pet, name) : name;
 
     /// <summary>Plays at once on track 0 with the name's sound; nothing when it is already playing.</summary>
     public void PlayAnimation(string name, bool loop)
@@ -142,8 +142,7 @@ public sealed class CharacterPlayAnimation : Component
         state.SetAnimation(0, name, loop);
     }
 
-    private static bool IsVariantOf(string name, string baseName) =>
-        name == baseName || name == baseName + "_dirty" || name == baseName + "_dirty_1" || name == baseName + "_dirty_2";
+    private static bool IsVariantOf(string name, string baseName) => PetRig.Parse(name).baseName == baseName;
 
     /// <summary>Queues after the current cycle; nothing when it is already playing. No sound.</summary>
     public void PlayAnimWaitFinishAnimationBefore(string name, bool loop)

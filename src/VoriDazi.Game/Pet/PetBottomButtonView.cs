@@ -134,23 +134,9 @@ public class PetBottomButtonView : Component
         petStatsData?.SetPower(menuPetState, statsPower);
         MessageSystem.TriggerEvent(MessageKey.Pet.PlayNewAnimationWithPetState);
         ActiveActionTag(true);
-        UpdateBottleShakes(petStatsData, enegryBottleAnimation, sleepBottleAnimation);
-    }
-
-    /// <summary>The energy bottle shakes while any need is below 50, the sleep bottle while sleep is.</summary>
-    public static void UpdateBottleShakes(PetStatsData? data, UIAnimationVibrate? energy, UIAnimationVibrate? sleep)
-    {
-        if (data is null) return;
-        if (energy is not null)
-        {
-            if (data.IsHavePowerLower()) energy.PlayAction();
-            else energy.StopAction(true);
-        }
-        if (sleep is not null)
-        {
-            if (data.GetPower(MenuPetState.BedRoom) < 50) sleep.PlayAction();
-            else sleep.StopAction(true);
-        }
+        if (petStatsData is null) return;
+        enegryBottleAnimation?.FollowNeeds(petStatsData);
+        sleepBottleAnimation?.FollowNeeds(petStatsData);
     }
 
     /// <summary>Handler of "Pet.UpdatePowerPet": only this room's button acts; a full Home or WashRoom need sounds happy.</summary>

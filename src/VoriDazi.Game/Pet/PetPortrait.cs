@@ -23,9 +23,7 @@ public class PetPortrait : Component
             if (live.state.skinName is { } skin) portrait.state.SetSkin(skin);
             foreach (var slot in live.state.slots) portrait.state.SetAttachment(slot.name, slot.attachmentName);
         }
-        var name = animationName;
-        if (DataPlayer.GetModule<PetStatsData>() is { } stats && stats.IsDirty() && name != CharacterStateName.idle)
-            name = CharacterPlayAnimation.NameAnim(stats, name);
+        var name = CharacterPlayAnimation.DirtyUnlessIdle(DataPlayer.GetModule<PetStatsData>(), animationName);
         if (portrait.state.CurrentAnimationName() != name) portrait.state.SetAnimation(0, name, true);
     }
 }

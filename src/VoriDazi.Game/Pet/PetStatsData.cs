@@ -1,3 +1,4 @@
+using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Game.Pet;
@@ -49,24 +50,31 @@ public sealed class PetStatsData
 
     public bool IsDrowsy() => petStatsDataSave.sleep < 10;
 
-    public bool IsDirty() => petStatsDataSave.clean < 30;
+    /// <summary>
+    /// Cleanliness below which the pet shows each dirt grade of <see cref="PetRig.DirtGrades"/>,
+    /// filthiest first: under 10 filthy, under 20 dirtier, under 30 a little dirty.
+    /// </summary>
+    private static readonly int[] DirtGradeBelow = { 10, 20, 30 };
 
-    public bool IsDirty30() => petStatsDataSave.clean < 30;
+    /// <summary>The dirt grade the cleanliness calls for (an index into <see cref="PetRig.DirtGrades"/>), or -1 when clean.</summary>
+    public int DirtGrade() => Array.FindIndex(DirtGradeBelow, below => petStatsDataSave.clean < below);
 
-    public bool IsDirty20() => petStatsDataSave.clean < 20;
+    /// <summary>Dirty at all (the lightest grade's threshold, as <see cref="IsDirty30"/>).</summary>
+    public bool IsDirty() => IsDirty30();
 
-    public bool IsDirty10() => petStatsDataSave.clean < 10;
+    public bool IsDirty30() => petStatsDataSave.clean < DirtGradeBelow[2];
+
+    public bool IsDirty20() => petStatsDataSave.clean < DirtGradeBelow[1];
+
+    public bool IsDirty10() => petStatsDataSave.clean < DirtGradeBelow[0];
 
     /// <summary>True when any of the four needs is below 50.</summary>
     public bool IsHavePowerLower() =>
         petStatsDataSave.relax < 50 || petStatsDataSave.eat < 50 || petStatsDataSave.clean < 50 || petStatsDataSave.sleep < 50;
 
+    /// <summary>Whether a refill bottle shakes for attention: the energy bottle while any need is below 50, the sleep bottle while sleep is.</summary>
+    public bool IsBottleCalling(bool sleepBottle) => sleepBottle ? petStatsDataSave.sleep < 50 : IsHavePowerLower();
+
     /// <summary>The dirt look of the cleanliness value: "dirty" (0..9), "dirty_1" (10..19), "dirty_2" (20..29), or null when clean.</summary>
-    public string? GetDirtyLevelName() => petStatsDataSave.clean switch
-    {
-        < 10 => "dirty",
-        < 20 => "dirty_1",
-        < 30 => "dirty_2",
-        _ => null,
-    };
+    public string? GetDirtyLevelName() => DirtGrade() is var grade and >= 0 ? PetRig.DirtGrades[grade].levelName : null;
 }

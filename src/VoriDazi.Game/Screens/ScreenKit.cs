@@ -84,9 +84,13 @@ public static class ScreenKit
         return image;
     }
 
-    /// <summary>A bold text with an outline.</summary>
+    /// <summary>
+    /// A one-line text with an outline (none when <paramref name="outline"/> is null) that shrinks
+    /// down to <paramref name="shrinkTo"/> of its size to fit its box.
+    /// </summary>
     public static Label Text(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color color, Color outline, float outlineThickness = 6f, TextAlign align = TextAlign.Center)
+        float fontSize, Color color, Color? outline, float outlineThickness = 6f, TextAlign align = TextAlign.Center,
+        float shrinkTo = 0.5f)
     {
         var go = GameObject.CreateUI(name, parent);
         go.rectTransform.Place(anchor, position, size, Centre);
@@ -94,11 +98,14 @@ public static class ScreenKit
         label.text = text;
         label.fontSize = fontSize;
         label.color = color;
-        label.outlineColor = outline;
-        label.outlineThickness = outlineThickness;
+        if (outline is { } edge)
+        {
+            label.outlineColor = edge;
+            label.outlineThickness = outlineThickness;
+        }
         label.alignment = align;
         label.autoSize = true;
-        label.minFontSize = fontSize * 0.5f;
+        label.minFontSize = fontSize * shrinkTo;
         label.wordWrap = false;
         return label;
     }

@@ -6,37 +6,18 @@ namespace VoriDazi.Engine;
 /// <see cref="onClick"/> when it is released over the button without having dragged. A button that
 /// is not interactable raises nothing.
 /// </summary>
-public class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerExitHandler
+public class Button : Selectable
 {
     public UiEvent onClick = new();
     public UiEvent onPress = new();
     public UiEvent onRelease = new();
     public UiEvent onLeave = new();
 
-    public virtual void OnPointerDown(PointerEventData eventData)
-    {
-        if (!IsInteractable()) return;
-        isPressed = true;
-        onPress.Invoke();
-    }
+    protected override void OnPressed(PointerEventData eventData) => onPress.Invoke();
 
-    public virtual void OnPointerUp(PointerEventData eventData)
-    {
-        isPressed = false;
-        if (!IsInteractable()) return;
-        onRelease.Invoke();
-    }
+    protected override void OnReleased(PointerEventData eventData) => onRelease.Invoke();
 
-    public virtual void OnPointerClick(PointerEventData eventData)
-    {
-        if (!IsInteractable()) return;
-        onClick.Invoke();
-    }
+    protected override void OnClicked(PointerEventData eventData) => onClick.Invoke();
 
-    public virtual void OnPointerExit(PointerEventData eventData)
-    {
-        isPressed = false;
-        if (!IsInteractable()) return;
-        onLeave.Invoke();
-    }
+    protected override void OnLeft(PointerEventData eventData) => onLeave.Invoke();
 }

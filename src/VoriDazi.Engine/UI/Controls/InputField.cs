@@ -14,7 +14,7 @@ namespace VoriDazi.Engine;
 /// <see cref="onEndEdit"/> once each time the focus goes away, after <see cref="onSubmit"/> when
 /// that was Enter. The text is shown as typed, so it should not hold rich-text tags.
 /// </summary>
-public class InputField : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerExitHandler
+public class InputField : Selectable
 {
     private static InputField? s_focused;
 
@@ -277,19 +277,8 @@ public class InputField : Selectable, IPointerDownHandler, IPointerUpHandler, IP
         base.OnDestroy();
     }
 
-    public virtual void OnPointerDown(PointerEventData eventData)
+    protected override void OnClicked(PointerEventData eventData)
     {
-        if (!IsInteractable()) return;
-        isPressed = true;
-    }
-
-    public virtual void OnPointerUp(PointerEventData eventData) => isPressed = false;
-
-    public virtual void OnPointerExit(PointerEventData eventData) => isPressed = false;
-
-    public virtual void OnPointerClick(PointerEventData eventData)
-    {
-        if (!IsInteractable()) return;
         ActivateInputField();
         var index = CaretIndexAt(eventData.position);
         if (index >= 0) caretPosition = index;

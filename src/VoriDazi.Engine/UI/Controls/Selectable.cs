@@ -5,8 +5,13 @@ namespace VoriDazi.Engine;
 /// off by a <see cref="CanvasGroup"/> above with interaction off) and a target image tinted by the
 /// control's state — <see cref="pressedTint"/> while held, <see cref="disabledTint"/> while not
 /// interactable. The tint multiplies the image's own colour when drawn; the colour field is untouched.
+/// <para>
+/// The pointer handlers are shared: a press holds the control (when interactable), a release or the
+/// pointer sliding off lets go; each step then calls its hook (<see cref="OnPressed"/>,
+/// <see cref="OnReleased"/>, <see cref="OnClicked"/>, <see cref="OnLeft"/>) only while interactable.
+/// </para>
 /// </summary>
-public abstract class Selectable : Component
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerExitHandler
 {
     private bool _interactable = true;
     private Image? _targetGraphic;
@@ -54,6 +59,42 @@ public abstract class Selectable : Component
     {
         targetGraphic ??= GetComponent<Image>();
     }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (!IsInteractable()) return;
+        isPressed = true;
+        OnPressed(eventData);
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        isPressed = false;
+        if (IsInteractable()) OnReleased(eventData);
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable()) OnClicked(eventData);
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        isPressed = false;
+        if (IsInteractable()) OnLeft(eventData);
+    }
+
+    /// <summary>The pointer went down on the interactable control.</summary>
+    protected virtual void OnPressed(PointerEventData eventData) { }
+
+    /// <summary>The pointer that pressed it was released.</summary>
+    protected virtual void OnReleased(PointerEventData eventData) { }
+
+    /// <summary>Released over the control without having dragged.</summary>
+    protected virtual void OnClicked(PointerEventData eventData) { }
+
+    /// <summary>The held pointer slid off the control.</summary>
+    protected virtual void OnLeft(PointerEventData eventData) { }
 
     protected override void OnDisable()
     {

@@ -7,7 +7,7 @@ namespace VoriDazi.Engine;
 /// most one toggle is on: turning one on turns the others off (each raising its own event), and
 /// unless the group allows switching off, the toggle that is on cannot be clicked off.
 /// </summary>
-public class Toggle : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerExitHandler
+public class Toggle : Selectable
 {
     private bool _isOn;
     private ToggleGroup? _group;
@@ -90,19 +90,5 @@ public class Toggle : Selectable, IPointerDownHandler, IPointerUpHandler, IPoint
         base.OnDestroy();
     }
 
-    public virtual void OnPointerDown(PointerEventData eventData)
-    {
-        if (!IsInteractable()) return;
-        isPressed = true;
-    }
-
-    public virtual void OnPointerUp(PointerEventData eventData) => isPressed = false;
-
-    public virtual void OnPointerExit(PointerEventData eventData) => isPressed = false;
-
-    public virtual void OnPointerClick(PointerEventData eventData)
-    {
-        if (!IsInteractable()) return;
-        isOn = !isOn;
-    }
+    protected override void OnClicked(PointerEventData eventData) => isOn = !isOn;
 }

@@ -108,19 +108,14 @@ public sealed class MediationAdsManager : Component, IAdsController
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
+        if (!LiveInstance.Claim(ref _instance, this)) return;
         mediation?.InitAdQuality(appKey);
     }
 
     protected override void OnDestroy()
     {
         Unsubscribe();
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     public void Init(MasterAdsController ctr, Action callback)

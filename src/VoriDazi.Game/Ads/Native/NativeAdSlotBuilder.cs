@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Ads;
 
@@ -98,29 +99,12 @@ public static class NativeAdSlotBuilder
         return slot;
     }
 
-    private static Image Picture(Transform parent, string name, Sprite? sprite, Rect rect)
-    {
-        var go = GameObject.CreateUI(name, parent);
-        go.rectTransform.Place(new Vector2(0.5f, 0.5f), rect.center, rect.size, new Vector2(0.5f, 0.5f));
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        image.raycastTarget = false;
-        return image;
-    }
+    // The slot's parts are laid out as rectangles about its centre.
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static Label Text(Transform parent, string name, string text, Rect rect, float size, Color color, TextAlign align = TextAlign.Center)
-    {
-        var go = GameObject.CreateUI(name, parent);
-        go.rectTransform.Place(new Vector2(0.5f, 0.5f), rect.center, rect.size, new Vector2(0.5f, 0.5f));
-        var label = go.AddComponent<Label>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = align;
-        label.wordWrap = false;
-        label.autoSize = true;
-        label.minFontSize = size * 0.6f;
-        label.raycastTarget = false;
-        return label;
-    }
+    private static Image Picture(Transform parent, string name, Sprite? sprite, Rect rect) =>
+        ScreenKit.Picture(parent, name, sprite, Centre, rect.center, rect.size);
+
+    private static Label Text(Transform parent, string name, string text, Rect rect, float size, Color color, TextAlign align = TextAlign.Center) =>
+        ScreenKit.Text(parent, name, text, Centre, rect.center, rect.size, size, color, outline: null, align: align, shrinkTo: 0.6f);
 }

@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.Ads;
@@ -32,18 +33,13 @@ public sealed class GDPRHandler : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
+        if (!LiveInstance.Claim(ref _instance, this)) return;
         GameObject.DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     protected override void Start()

@@ -30,10 +30,13 @@ public sealed class UIAnimationVibrate : UIAnimationBase
         if (isInit && WatchHolds()) PlayAction();
     }
 
-    private bool WatchHolds()
+    private bool WatchHolds() => petStatsData?.IsBottleCalling(isSleepBottle) ?? false;
+
+    /// <summary>Shakes while the needs call for this bottle, else stops straight (after each change of a need).</summary>
+    public void FollowNeeds(PetStatsData needs)
     {
-        if (petStatsData is null) return false;
-        return isSleepBottle ? petStatsData.GetPower(MenuPetState.BedRoom) < 50 : petStatsData.IsHavePowerLower();
+        if (needs.IsBottleCalling(isSleepBottle)) PlayAction();
+        else StopAction(true);
     }
 
     public void PlayAction()

@@ -58,11 +58,24 @@ public static class PetRig
         ("tearful", 2.0f, PetMove.Tearful),
     };
 
-    /// <summary>Suffixes of the dirty variants, filthiest first (the order of the game's dirt checks).</summary>
-    public static readonly IReadOnlyList<string> DirtySuffixes = new[] { "_dirty", "_dirty_1", "_dirty_2" };
+    /// <summary>
+    /// The three dirt grades, filthiest first (the order of the game's dirt checks): the suffix of
+    /// the dirty variants, the grade's own animation for a pet with nothing else to show, and how
+    /// much dirt the painter draws (3 filthy, 2 more, 1 a little). The thresholds that choose a
+    /// grade are the needs model's (<c>PetStatsData.DirtGrade</c>).
+    /// </summary>
+    public static readonly IReadOnlyList<(string suffix, string levelName, int dirt)> DirtGrades = new[]
+    {
+        ("_dirty", "dirty", 3),
+        ("_dirty_1", "dirty_1", 2),
+        ("_dirty_2", "dirty_2", 1),
+    };
 
-    /// <summary>The animations of a dirty pet with nothing else to show, one per dirt level ("dirty" is the dirtiest).</summary>
-    public static readonly IReadOnlyList<string> DirtLevelNames = new[] { "dirty", "dirty_1", "dirty_2" };
+    /// <summary>Suffixes of the dirty variants, filthiest first.</summary>
+    public static readonly IReadOnlyList<string> DirtySuffixes = Array.ConvertAll(DirtGrades.ToArray(), g => g.suffix);
+
+    /// <summary>The animations of a dirty pet with nothing else to show, one per dirt grade ("dirty" is the dirtiest).</summary>
+    public static readonly IReadOnlyList<string> DirtLevelNames = Array.ConvertAll(DirtGrades.ToArray(), g => g.levelName);
 
     /// <summary>The sixteen base animation names.</summary>
     public static readonly IReadOnlyList<string> BaseAnimations = Array.ConvertAll(Base, b => b.name);
@@ -94,15 +107,11 @@ public static class PetRig
 
     internal static (string baseName, int dirt) Parse(string name)
     {
-        switch (name)
+        foreach (var (suffix, levelName, dirt) in DirtGrades)
         {
-            case "dirty": return ("dirty", 3);
-            case "dirty_1": return ("dirty", 2);
-            case "dirty_2": return ("dirty", 1);
+            if (name == levelName) return ("dirty", dirt);
+            if (name.EndsWith(suffix, StringComparison.Ordinal)) return (name[..^suffix.Length], dirt);
         }
-        if (name.EndsWith("_dirty", StringComparison.Ordinal)) return (name[..^6], 3);
-        if (name.EndsWith("_dirty_1", StringComparison.Ordinal)) return (name[..^8], 2);
-        if (name.EndsWith("_dirty_2", StringComparison.Ordinal)) return (name[..^8], 1);
         return (name, 0);
     }
 
@@ -131,8 +140,8 @@ public static class PetRig
     {
         var names = new List<string>();
         foreach (var b in Base) names.Add(b.name);
-        names.Add("dirty_1");
-        names.Add("dirty_2");
+        foreach (var level in DirtLevelNames)
+            if (level != "dirty") names.Add(level);
         foreach (var n in DirtiedAnimations)
             foreach (var suffix in DirtySuffixes) names.Add(n + suffix);
         return names;
