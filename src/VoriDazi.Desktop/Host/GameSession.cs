@@ -1,6 +1,7 @@
 using VoriDazi.Desktop.Ads;
 using VoriDazi.Desktop.Persistence;
 using VoriDazi.Desktop.Platform;
+using VoriDazi.Desktop.Platform.Notifications;
 using System.Diagnostics;
 using VoriDazi.Engine;
 using VoriDazi.Game.App;
@@ -58,11 +59,17 @@ public sealed class GameSession : IScriptHost, IDisposable
     /// <summary>The simulated ad network, the analytics log and the attribution stand-in (once the game is installed).</summary>
     public DesktopAds? Ads { get; private set; }
 
+    /// <summary>The reminders' stand-in (once the game is installed): polled every pass of the loop, handed off at quit.</summary>
+    public DesktopNotificationService? Reminders { get; private set; }
+
     /// <summary>Set from another thread (Ctrl+C, SIGTERM) to end the loop after the current frame.</summary>
     public volatile bool QuitRequested;
 
     public void InstallGame()
     {
+        // A run held to loopback (the tests) keeps its reminders to itself, as an offline one does.
+        Reminders = DesktopNotificationService.Create(DataDir, () => Engine.WallClock.NowOffset,
+            keepToItself: Options.offline || Environment.GetEnvironmentVariable("VORIDAZI_LOOPBACK_ONLY") == "1");
         Ads = new DesktopAds(Engine, DataDir, Options.ads, Options.remote, Options.seed, line => Log.Warning(line), Options.offline);
         GameApp.Install(Engine, new GameOptions
         {
@@ -81,6 +88,7 @@ public sealed class GameSession : IScriptHost, IDisposable
             mediationAds = Ads.Network,
             mobileAds = Ads.Network,
             attribution = Ads.Attribution,
+            notifications = Reminders,
         });
         var ads = Ads;
         GameServices.Of(Engine).report.ads = ads.Report;
@@ -100,6 +108,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     public void HeadlessFrame()
     {
         var start = Stopwatch.GetTimestamp();
+        Reminders?.Poll();
         Ads?.BeforeFrame();
         if (Ads?.OverlayUp == true) Ads.OverlayFrame(1f / 60f);
         else
@@ -113,6 +122,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     /// <summary>A headless frame while the app is away: only a full-screen ad on screen runs (its clock and buttons).</summary>
     public void BackgroundFrame()
     {
+        Reminders?.Poll();
         Ads?.BeforeFrame();
         if (Ads?.OverlayUp == true) Ads.OverlayFrame(1f / 60f);
     }
@@ -122,9 +132,11 @@ public sealed class GameSession : IScriptHost, IDisposable
         try
         {
             Engine.SendQuit();
+            Reminders?.HandOff();
         }
         finally
         {
+            Reminders?.Dispose();
             Log.Info("VoriDazi stopped");
             Ads?.Dispose();
             Engine.Dispose();

@@ -46,6 +46,8 @@ public static class WindowLoop
             last = now;
 
             var start = Stopwatch.GetTimestamp();
+            // Reminders due while the game is away are shown even when no game frame runs.
+            session.Reminders?.Poll();
             // The ad network's callbacks come between frames; a full-screen ad pauses the game.
             session.Ads?.BeforeFrame();
             if (!session.Backgrounded) engine.Update(dt);

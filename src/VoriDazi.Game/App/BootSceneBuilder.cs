@@ -3,6 +3,7 @@ using System.Numerics;
 using VoriDazi.Game.Ads;
 using VoriDazi.Game.Audio;
 using VoriDazi.Game.Content;
+using VoriDazi.Game.Pet;
 using VoriDazi.Game.Platform;
 using VoriDazi.Game.Screens;
 
@@ -11,7 +12,7 @@ namespace VoriDazi.Game.App;
 /// <summary>
 /// The scene that stays for the whole process and holds the persistent managers: the app
 /// controller, the game manager, the scene manager with its fade overlay on the topmost canvas,
-/// the routine host, the sound and music players and the notice strip.
+/// the routine host, the sound and music players, the reminders and the notice strip.
 /// </summary>
 public static class BootSceneBuilder
 {
@@ -52,6 +53,11 @@ public static class BootSceneBuilder
         var music = new GameObject("MusicManager");
         var musicManager = music.AddComponent<MusicManager>();
         musicManager.audioBG = music.AddComponent<AudioSource>();
+
+        // Reminders see every background and foreground transition from here, for the whole run.
+        var reminders = new GameObject("LocalNotificationManager")
+            .AddComponent(new LocalNotificationManager(options.notifications ?? new RecordingNotificationService()));
+        reminders.notificationDatas = Resources.Load<ReminderList>(ReminderList.Path)?.notificationDatas ?? [];
 
         BuildNoticeStrip();
     }

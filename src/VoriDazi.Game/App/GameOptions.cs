@@ -32,6 +32,9 @@ public sealed class GameOptions
     /// <summary>The platform's low-memory warning; none means it never comes.</summary>
     public ILowMemoryNotifier? lowMemory { get; init; }
 
+    /// <summary>The device's local notifications (the reminders); none only records what is scheduled.</summary>
+    public ILocalNotificationService? notifications { get; init; }
+
     /// <summary>The platform's link handler; none only records the links.</summary>
     public IUrlOpener? urlOpener { get; init; }
 

@@ -13,6 +13,7 @@ public static class ContentLibrary
         // Design data: each feature adds its tables and catalogues; all are read and checked here,
         // so a broken asset stops the launch with the file and entry named.
         var data = new DataAssetTable(registry);
+        data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
         foreach (var kind in Enum.GetValues<Pet.PetItemType>()) data.Add(Pet.PetItemCollection.PathOf(kind), Pet.PetItemCollection.CheckAs(kind));
         data.CheckAll();
     }

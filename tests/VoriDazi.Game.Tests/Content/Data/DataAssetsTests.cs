@@ -53,8 +53,8 @@ public class DataAssetsTests
     {
         var registry = new ResourceRegistry();
         var table = new DataAssetTable(registry);
-        // The game's own assets are all there, so only the missing one can fail.
-        foreach (var path in DataAssets.Paths) table.Add<object>(path, static (_, _) => { });
+        // The game's own assets are all added; only the one added here is missing.
+        foreach (var path in DataAssets.Paths) table.Add<object>(path, (_, _) => { });
         table.Add<Table>("Test/Missing", Check);
         var e = Assert.Throws<DataAssetException>(table.CheckAll);
         Assert.Contains("no such data asset", e.Message);
