@@ -10,8 +10,10 @@ namespace VoriDazi.Desktop.Ads;
 /// Appends one JSON object a line to <c>analytics.jsonl</c>: the time, the event's name and its
 /// typed parameters (integers as JSON integers, floating-point numbers always with a fraction or
 /// an exponent, texts as strings); attribution reports carry their source. Lines go through a
-/// buffer that is written out at least once a second and when the writer is disposed. Safe to call
-/// from any thread.
+/// buffer that is written out at least once a second and when the writer is disposed, always as
+/// whole lines in one write, so a killed process leaves at most the buffered lines unwritten and
+/// never half a line. A file that does end in a torn line (a power cut mid-write) has it cut off
+/// when the writer opens it, so the next event starts a line of its own. Safe to call from any thread.
 /// </summary>
 public sealed class AnalyticsLogWriter : IDisposable
 {
@@ -20,16 +22,27 @@ public sealed class AnalyticsLogWriter : IDisposable
     private static readonly JsonWriterOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly object _lock = new();
-    private readonly StreamWriter _writer;
+    private readonly FileStream _file;
+    private readonly MemoryStream _pending = new(64 * 1024);
     private readonly Timer _flushTimer;
-    private bool _dirty;
     private bool _disposed;
 
+    /// <summary>Opens (or creates) the log; a file that cannot be written throws <see cref="Persistence.DataFolderException"/>.</summary>
     public AnalyticsLogWriter(string path, TimeSpan? flushInterval = null)
     {
         Path = path;
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, 4096);
-        _writer = new StreamWriter(stream, new UTF8Encoding(false), 64 * 1024) { AutoFlush = false };
+        try
+        {
+            // Unbuffered: each flush is one write of whole lines.
+            _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            TornBytesCut = CutTornLine(_file);
+            _file.Seek(0, SeekOrigin.End);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) ?? ".";
+            throw new Persistence.DataFolderException(folder, $"The analytics log {path} cannot be written: {e.Message}", e);
+        }
         var interval = flushInterval ?? TimeSpan.FromSeconds(1);
         _flushTimer = new Timer(_ => Flush(), null, interval, interval);
     }
@@ -38,6 +51,35 @@ public sealed class AnalyticsLogWriter : IDisposable
 
     /// <summary>Lines written so far.</summary>
     public int LineCount { get; private set; }
+
+    /// <summary>How many bytes of a torn last line were cut off when the file was opened (0: it ended cleanly).</summary>
+    public long TornBytesCut { get; }
+
+    /// <summary>Cuts the file back to just after its last line end; returns the bytes removed.</summary>
+    private static long CutTornLine(FileStream file)
+    {
+        var length = file.Length;
+        if (length == 0) return 0;
+        var chunk = new byte[4096];
+        var end = length;
+        while (end > 0)
+        {
+            var start = Math.Max(0, end - chunk.Length);
+            var count = (int)(end - start);
+            file.Seek(start, SeekOrigin.Begin);
+            file.ReadExactly(chunk, 0, count);
+            var newline = Array.LastIndexOf(chunk, (byte)'\n', count - 1, count);
+            if (newline >= 0)
+            {
+                var keep = start + newline + 1;
+                if (keep < length) file.SetLength(keep);
+                return length - keep;
+            }
+            end = start;
+        }
+        file.SetLength(0);
+        return length;
+    }
 
     /// <summary>One analytics event.</summary>
     public void WriteEvent(DateTimeOffset time, string name, IReadOnlyList<AnalyticsParameter> parameters)
@@ -116,13 +158,12 @@ public sealed class AnalyticsLogWriter : IDisposable
 
     private void Append(string line)
     {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         lock (_lock)
         {
             if (_disposed) return;
-            _writer.Write(line);
-            _writer.Write('\n');
+            _pending.Write(bytes);
             LineCount++;
-            _dirty = true;
         }
     }
 
@@ -131,16 +172,30 @@ public sealed class AnalyticsLogWriter : IDisposable
     {
         lock (_lock)
         {
-            if (_disposed || !_dirty) return;
+            if (_disposed) return;
+            WritePending();
+        }
+    }
+
+    private void WritePending()
+    {
+        if (_pending.Length == 0) return;
+        var before = _file.Position;
+        try
+        {
+            _file.Write(_pending.GetBuffer(), 0, (int)_pending.Length);
+            _pending.SetLength(0);
+        }
+        catch (IOException)
+        {
+            // A full disk must not stop the game: take back what part of the write landed, so no
+            // half line stays, and keep the lines buffered for the next try.
             try
             {
-                _writer.Flush();
-                _dirty = false;
+                _file.SetLength(before);
+                _file.Position = before;
             }
-            catch (IOException)
-            {
-                // A full disk must not stop the game; the lines stay buffered for the next try.
-            }
+            catch (IOException) { }
         }
     }
 
@@ -150,15 +205,9 @@ public sealed class AnalyticsLogWriter : IDisposable
         lock (_lock)
         {
             if (_disposed) return;
-            try
-            {
-                _writer.Flush();
-            }
-            catch (IOException)
-            {
-            }
+            WritePending();
             _disposed = true;
-            _writer.Dispose();
+            _file.Dispose();
         }
     }
 }

@@ -25,6 +25,8 @@ public sealed class DesktopAds : IDisposable
         _engine = engine;
         _start = engine.WallClock.NowOffset;
         Log = new AnalyticsLogWriter(Path.Combine(dataDir, AnalyticsLogWriter.FileName));
+        if (Log.TornBytesCut > 0)
+            warn?.Invoke($"{AnalyticsLogWriter.FileName} ended in a torn line ({Log.TornBytesCut} bytes, from a process stopped mid-write); cut it off.");
         Analytics = new LogAnalyticsSdk(Log, () => _engine.WallClock.NowOffset, Path.Combine(dataDir, RemoteConfigFile.FileName),
             remoteValues, warn);
         Attribution = new DesktopAttribution(Log, () => _engine.WallClock.NowOffset);

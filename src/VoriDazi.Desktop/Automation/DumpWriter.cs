@@ -15,6 +15,8 @@ public static class DumpWriter
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         IncludeFields = true,
+        // A report's NaN or infinity is written as the string "NaN"/"Infinity" instead of failing the whole dump.
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
     public static void Write(string path, IScriptHost host)
@@ -87,6 +89,8 @@ public static class DumpWriter
                 switch (value)
                 {
                     case int i: w.WriteNumber(key, i); break;
+                    // JSON has no NaN or infinity; the store keeps none, a dump must stay valid all the same.
+                    case float f when !float.IsFinite(f): w.WriteNull(key); break;
                     case float f: w.WriteNumber(key, f); break;
                     default: w.WriteString(key, value.ToString()); break;
                 }

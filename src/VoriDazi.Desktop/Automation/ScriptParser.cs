@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using VoriDazi.Engine;
 
 namespace VoriDazi.Desktop;
@@ -6,23 +7,76 @@ namespace VoriDazi.Desktop;
 /// <summary>
 /// Reads an automation script: one command a line, '#' starts a comment, blank lines are skipped.
 /// The whole script is checked before anything runs, so a malformed line fails with its number.
+/// A script is read a line at a time and held to bounds a real script never nears (line length,
+/// line count, 30 days of game time per command), so a runaway or hostile file fails at once
+/// instead of eating memory or never ending.
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>The longest line read, in characters.</summary>
+    public const int MaxLineLength = 4096;
+
+    /// <summary>The most lines (blank and comment lines included) a script may have.</summary>
+    public const int MaxLines = 1_000_000;
+
+    /// <summary>The longest a single wait, frames or drag may last: 30 days of game time.</summary>
+    public const float MaxSeconds = 30f * 24f * 3600f;
+
+    /// <summary>The longest quote of a script's text in a message, in characters.</summary>
+    public const int MaxQuoteLength = 200;
+
     public static List<ScriptCommand> Parse(string text)
     {
+        using var reader = new StringReader(text);
+        return Parse(reader);
+    }
+
+    /// <summary>Reads the script file at <paramref name="path"/> (IO errors pass to the caller).</summary>
+    public static List<ScriptCommand> ParseFile(string path)
+    {
+        using var reader = new StreamReader(path, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true, bufferSize: 16 * 1024);
+        return Parse(reader);
+    }
+
+    public static List<ScriptCommand> Parse(TextReader reader)
+    {
         var commands = new List<ScriptCommand>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        var buffer = new StringBuilder();
+        for (var line = 1; ReadLine(reader, buffer, line); line++)
         {
-            var raw = lines[i];
+            if (line > MaxLines) throw new ScriptException(line, $"a script has at most {MaxLines} lines");
+            var raw = buffer.ToString();
+            if (raw.Contains('\0')) throw new ScriptException(line, "the line holds a NUL character");
             var hash = raw.IndexOf('#');
             var content = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (content.Length == 0) continue;
-            commands.Add(ParseLine(i + 1, content));
+            commands.Add(ParseLine(line, content));
         }
         return commands;
     }
+
+    /// <summary>The next line into <paramref name="buffer"/> without its line end; false at the end of the text.</summary>
+    private static bool ReadLine(TextReader reader, StringBuilder buffer, int line)
+    {
+        buffer.Clear();
+        var c = reader.Read();
+        if (c < 0) return false;
+        while (c >= 0 && c != '\n')
+        {
+            if (c != '\r')
+            {
+                if (buffer.Length == MaxLineLength)
+                    throw new ScriptException(line, $"the line is longer than {MaxLineLength} characters");
+                buffer.Append((char)c);
+            }
+            c = reader.Read();
+        }
+        return true;
+    }
+
+    /// <summary>A text of the script as a message quotes it: at most <see cref="MaxQuoteLength"/> characters.</summary>
+    public static string Quote(string text) =>
+        text.Length <= MaxQuoteLength ? text : string.Concat(text.AsSpan(0, MaxQuoteLength), "…");
 
     private static ScriptCommand ParseLine(int line, string content)
     {
@@ -33,11 +87,15 @@ public static class ScriptParser
         switch (name)
         {
             case "wait":
-                return new ScriptCommand(line, name, [NonNegative(line, name, args, 1)[0]]);
+            case "autoplay":
+                var wait = NonNegative(line, name, args, 1);
+                Bounded(line, name, args[0], wait[0], MaxSeconds, "seconds");
+                return new ScriptCommand(line, name, wait);
             case "frames":
                 var frames = Numbers(line, name, args, 1);
                 if (frames[0] < 0 || frames[0] != MathF.Floor(frames[0]))
                     throw new ScriptException(line, "frames needs a whole number of frames ≥ 0");
+                Bounded(line, name, args[0], frames[0], MaxSeconds * 60f, "frames");
                 return new ScriptCommand(line, name, frames);
             case "tap":
             case "press":
@@ -47,6 +105,7 @@ public static class ScriptParser
             case "drag":
                 var d = Numbers(line, name, args, 5);
                 if (d[4] < 0) throw new ScriptException(line, "drag needs a duration ≥ 0");
+                Bounded(line, name, args[4], d[4], MaxSeconds, "seconds");
                 return new ScriptCommand(line, name, d);
             case "tap-text":
             case "tap-name":
@@ -56,10 +115,12 @@ public static class ScriptParser
             case "screenshot":
             case "dump":
                 if (rest.Length == 0) throw new ScriptException(line, $"{name} needs a file name");
+                if (rest.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+                    throw new ScriptException(line, $"{name}: '{Quote(rest)}' is not a usable file name");
                 return new ScriptCommand(line, name, [], rest);
             case "key":
                 if (args.Length != 1) throw new ScriptException(line, "key needs one key name");
-                if (ParseKey(args[0]) == KeyCode.None) throw new ScriptException(line, $"unknown key '{args[0]}'");
+                if (ParseKey(args[0]) == KeyCode.None) throw new ScriptException(line, $"unknown key '{Quote(args[0])}'");
                 return new ScriptCommand(line, name, [], args[0]);
             case "background":
             case "foreground":
@@ -69,7 +130,7 @@ public static class ScriptParser
             case "set-pref":
                 return ParseSetPref(line, rest);
             default:
-                throw new ScriptException(line, $"unknown command '{name}'");
+                throw new ScriptException(line, $"unknown command '{Quote(name)}'");
         }
     }
 
@@ -84,16 +145,19 @@ public static class ScriptParser
         {
             case "int":
                 if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                    throw new ScriptException(line, $"set-pref int needs a whole number, not '{value}'");
+                    throw new ScriptException(line, $"set-pref int needs a whole number, not '{Quote(value)}'");
                 break;
             case "float":
-                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
-                    throw new ScriptException(line, $"set-pref float needs a number, not '{value}'");
+                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+                    throw new ScriptException(line, $"set-pref float needs a number, not '{Quote(value)}'");
+                // NaN, the infinities and anything past float's range (read as infinity): the store keeps finite numbers only.
+                if (!float.IsFinite(number))
+                    throw new ScriptException(line, $"set-pref float needs a finite number, not '{Quote(value)}'");
                 break;
             case "string":
                 break;
             default:
-                throw new ScriptException(line, $"set-pref type must be int, float or string, not '{type}'");
+                throw new ScriptException(line, $"set-pref type must be int, float or string, not '{Quote(type)}'");
         }
         return new ScriptCommand(line, "set-pref", [], key, type, value);
     }
@@ -107,9 +171,16 @@ public static class ScriptParser
         {
             if (!float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out result[i])
                 || !float.IsFinite(result[i]))
-                throw new ScriptException(line, $"{name}: '{args[i]}' is not a number");
+                throw new ScriptException(line, $"{name}: '{Quote(args[i])}' is not a number");
         }
         return result;
+    }
+
+    /// <summary>Fails with "out of range" when a duration passes the script's 30-day bound.</summary>
+    private static void Bounded(int line, string name, string text, float value, float max, string unit)
+    {
+        if (value > max)
+            throw new ScriptException(line, $"out of range: {name} takes at most {max.ToString("0", CultureInfo.InvariantCulture)} {unit} (30 days), not '{Quote(text)}'");
     }
 
     private static float[] NonNegative(int line, string name, string[] args, int count)

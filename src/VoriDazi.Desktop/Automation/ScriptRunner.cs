@@ -71,6 +71,9 @@ public sealed class ScriptRunner
                 case "frames":
                     for (var n = 0; n < (int)c.numbers[0]; n++) yield return null;
                     break;
+                case "autoplay":
+                    foreach (var f in Autoplay(c.numbers[0])) yield return f;
+                    break;
                 case "press":
                     SetPointer(c.numbers[0], c.numbers[1], true);
                     yield return null;
@@ -128,7 +131,14 @@ public sealed class ScriptRunner
                 case "screenshot":
                     if (!_host.HasWindow)
                         throw new ScriptException(c.line, "screenshot needs a window (run without --headless)");
-                    _host.RequestScreenshot(ResolvePath(c.text!));
+                    try
+                    {
+                        _host.RequestScreenshot(ResolvePath(c.text!));
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        throw new ScriptException(c.line, $"cannot write {ScriptParser.Quote(c.text!)}: {e.Message}");
+                    }
                     yield return null;
                     break;
                 case "dump":
@@ -138,14 +148,14 @@ public sealed class ScriptRunner
                     }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                     {
-                        throw new ScriptException(c.line, $"cannot write {c.text}: {e.Message}");
+                        throw new ScriptException(c.line, $"cannot write {ScriptParser.Quote(c.text!)}: {e.Message}");
                     }
                     break;
                 case "expect-scene":
                     if (!Engine.Scenes.IsLoaded(c.text!))
                     {
                         var loaded = string.Join(", ", Engine.Scenes.loadedScenes.Select(s => s.name));
-                        throw new ScriptException(c.line, $"scene '{c.text}' is not loaded (loaded: {loaded})");
+                        throw new ScriptException(c.line, $"scene '{ScriptParser.Quote(c.text!)}' is not loaded (loaded: {loaded})");
                     }
                     break;
                 case "quit":
@@ -172,6 +182,25 @@ public sealed class ScriptRunner
                 yield break;
             }
             yield return null;
+        }
+    }
+
+    /// <summary>The automatic player steers the run's creature (whenever a run is loaded) while S seconds pass.</summary>
+    private IEnumerable<object?> Autoplay(float seconds)
+    {
+        var pilot = VoriDazi.Game.Arcade.AutoPilot.Shared;
+        var end = Engine.Clock.unscaledTime + seconds - 1e-6;
+        try
+        {
+            while (Engine.Clock.unscaledTime < end)
+            {
+                pilot.Engage();
+                yield return null;
+            }
+        }
+        finally
+        {
+            pilot.Disengage();
         }
     }
 
@@ -217,14 +246,14 @@ public sealed class ScriptRunner
             foreach (var label in obj.GetComponentsInChildren<Label>())
                 if (RichText.Strip(label.text).Trim() == wanted)
                     return ToScriptPoint(centre);
-        throw new ScriptException(c.line, $"no visible button reads '{wanted}'");
+        throw new ScriptException(c.line, $"no visible button reads '{ScriptParser.Quote(wanted)}'");
     }
 
     private Vector2 FindByName(ScriptCommand c)
     {
         foreach (var (obj, centre) in Engine.Ui.EnumerateHitTargets())
             if (obj.name == c.text) return ToScriptPoint(centre);
-        throw new ScriptException(c.line, $"no visible, hit-testable object is named '{c.text}'");
+        throw new ScriptException(c.line, $"no visible, hit-testable object is named '{ScriptParser.Quote(c.text!)}'");
     }
 
     private static void SetPref(IPreferenceStore store, ScriptCommand c)

@@ -18,6 +18,7 @@ public sealed class GameSession : IScriptHost, IDisposable
     private readonly DataFolderLock _lock;
     private readonly SqlitePreferenceStore _store;
     private readonly FileLogSink _log;
+    private EngineLog? _storeLog;
     private string? _pendingScreenshot;
     private readonly DesktopLowMemoryNotifier _lowMemory = new();
 
@@ -27,12 +28,18 @@ public sealed class GameSession : IScriptHost, IDisposable
         DataDir = dataDir;
         _lock = folderLock;
         _log = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+        // The store reports what it set right while opening (before the engine's log exists) and
+        // later refusals; each is a warning in the log file and, once, on the console.
         var reports = new List<string>();
-        _store = SqlitePreferenceStore.Open(dataDir, reports.Add);
+        _store = SqlitePreferenceStore.Open(dataDir, line =>
+        {
+            if (_storeLog is { } log) log.Write(LogLevel.Warning, line);
+            else reports.Add(line);
+        });
         Engine = new GameEngine(_store, options.seed);
         Engine.LogSink.AddSink(_log.Write);
-        // A warning goes to the log file and, once, to the console.
         foreach (var line in reports) Engine.LogSink.Write(LogLevel.Warning, line);
+        _storeLog = Engine.LogSink;
         Engine.WallClock.followsRealClock = !options.headless;
         Log.Info($"VoriDazi starting (data folder {dataDir}, {(options.headless ? "headless" : "window")})");
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using VoriDazi.Game.Content;
 using VoriDazi.Desktop.Persistence;
 
@@ -28,6 +29,11 @@ public static class Launcher
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
+        if ((options.gallery is not null || (!options.headless && options.exportSounds is null)) && !DisplayCheck.IsAvailable())
+        {
+            Console.Error.WriteLine($"VoriDazi: {DisplayCheck.NoDisplayMessage}");
+            return ExitUsage;
+        }
         if (options.gallery is not null) return Gallery.GalleryRenderer.Run(options.gallery);
 
         if (options.exportSounds is not null) return ExportSounds(options.exportSounds);
@@ -37,7 +43,7 @@ public static class Launcher
         {
             try
             {
-                script = ScriptParser.Parse(File.ReadAllText(options.script));
+                script = ScriptParser.ParseFile(options.script);
             }
             catch (ScriptException e)
             {
@@ -52,20 +58,20 @@ public static class Launcher
         }
 
         string dataDir;
+        DataFolderLock? folderLock;
         try
         {
             dataDir = DataFolder.Resolve(options.dataDir);
             DataFolder.EnsureWritable(dataDir);
+            if (!DataFolderLock.TryAcquire(dataDir, out folderLock) || folderLock is null)
+            {
+                Console.Error.WriteLine(DataFolderLock.AlreadyRunningMessage);
+                return ExitUsage;
+            }
         }
         catch (DataFolderException e)
         {
             Console.Error.WriteLine($"VoriDazi: {e.Message}");
-            return ExitUsage;
-        }
-
-        if (!DataFolderLock.TryAcquire(dataDir, out var folderLock) || folderLock is null)
-        {
-            Console.Error.WriteLine(DataFolderLock.AlreadyRunningMessage);
             return ExitUsage;
         }
 
@@ -83,12 +89,15 @@ public static class Launcher
 
         using (session)
         {
-            Console.CancelKeyPress += (_, e) =>
+            // Ctrl+C and SIGTERM (a logout, `kill`, a service manager) both end the loop after the
+            // current frame, so the store, the analytics log and the lock close as on a normal quit.
+            using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
+            using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
+            void StopGently(PosixSignalContext context)
             {
-                e.Cancel = true;
+                context.Cancel = true;
                 session.QuitRequested = true;
-            };
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => session.QuitRequested = true;
+            }
 
             var runner = script is null ? null : new ScriptRunner(script, session);
             runner?.RunLeadingPrefs(session.Store);
@@ -100,6 +109,12 @@ public static class Launcher
             {
                 // A broken design table is the build's fault, not the player's: say which file and entry.
                 Console.Error.WriteLine($"VoriDazi: broken game data: {e.Message}");
+                return ExitUsage;
+            }
+            catch (DataFolderException e)
+            {
+                // A file of the data folder the game writes (the analytics log) cannot be used.
+                Console.Error.WriteLine($"VoriDazi: {e.Message}");
                 return ExitUsage;
             }
 

@@ -44,8 +44,10 @@ public static class RecordJson
     public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>
-    /// Reads a stored text. Empty text and the text null give no record; so does a text that is not
-    /// valid JSON for the record (a damaged or foreign value), which is reported as <paramref name="error"/>.
+    /// Reads a stored text. Empty text and the text null give no record. A text that is not valid
+    /// JSON for the record is read member by member instead: each member that can be read is kept,
+    /// each that cannot takes the record class's default, and <paramref name="error"/> names them.
+    /// A text that is no JSON object at all gives no record, with <paramref name="error"/> saying why.
     /// </summary>
     public static T? Deserialize<T>(string? text, out string? error) where T : class
     {
@@ -58,12 +60,49 @@ public static class RecordJson
         catch (JsonException e)
         {
             error = e.Message;
-            return null;
+            return DeserializeMembers<T>(text, ref error);
         }
         catch (NotSupportedException e)
         {
             error = e.Message;
             return null;
+        }
+    }
+
+    /// <summary>The record with every member of <paramref name="text"/> that reads on its own; null when the text is no JSON object.</summary>
+    private static T? DeserializeMembers<T>(string text, ref string? error) where T : class
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var info = Options.GetTypeInfo(typeof(T));
+            if (info.CreateObject is null) return null;
+            var record = (T)info.CreateObject();
+            var dropped = new List<string>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                var property = info.Properties.FirstOrDefault(p => p.Name == member.Name);
+                if (property?.Set is null) continue;
+                try
+                {
+                    property.Set(record, member.Value.Deserialize(property.PropertyType, Options));
+                }
+                catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+                {
+                    dropped.Add($"'{member.Name}' ({e.Message})");
+                }
+            }
+            error = dropped.Count == 0 ? error : $"unreadable member{(dropped.Count == 1 ? "" : "s")} {string.Join(", ", dropped)} took the default";
+            return record;
         }
     }
 }

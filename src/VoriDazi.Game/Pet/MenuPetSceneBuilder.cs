@@ -194,6 +194,8 @@ public static class MenuPetSceneBuilder
         ui.relaxRoom.roomObjects.Add(skin.gameObject);
 
         BuildWashTools(root, ui);
+        KitchenTrayBuilder.Build(root, ui.kitchenRoom);
+        FoodStoreBuilder.Build();
         BuildRefusalPopup();
         SelectPetSkinPopupBuilder.Build();
         BuildOutOfCoinPopup();

@@ -15,7 +15,18 @@ public sealed class PetStatsData
     public PetStatsData()
     {
         petStatsDataSave = RecordStore.Load(KeyUtils.PetStatsData, () => new PetStatsDataSave(), writeBack: true);
+        // A need outside 0..100 (a damaged or hand-edited save) would show as "2147483647%" and never fall.
+        var changes = new List<string>();
+        var s = petStatsDataSave;
+        s.relax = RecordStore.Clamp(s.relax, MinPower, MaxPower, nameof(s.relax), changes);
+        s.eat = RecordStore.Clamp(s.eat, MinPower, MaxPower, nameof(s.eat), changes);
+        s.clean = RecordStore.Clamp(s.clean, MinPower, MaxPower, nameof(s.clean), changes);
+        s.sleep = RecordStore.Clamp(s.sleep, MinPower, MaxPower, nameof(s.sleep), changes);
+        RecordStore.SaveClamped(KeyUtils.PetStatsData, s, changes, "0..100");
     }
+
+    private const int MinPower = 0;
+    private const int MaxPower = 100;
 
     private void Save() => RecordStore.Save(KeyUtils.PetStatsData, petStatsDataSave);
 

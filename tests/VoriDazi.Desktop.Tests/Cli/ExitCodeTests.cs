@@ -120,4 +120,34 @@ public sealed class ExitCodeTests
         using var store = VoriDazi.Desktop.Persistence.SqlitePreferenceStore.Open(dir, _ => { });
         Assert.Equal(1, store.GetInt("After"));
     }
+
+    [Fact]
+    public async Task SIGTERM_shuts_down_as_Ctrl_C_does()
+    {
+        if (OperatingSystem.IsWindows()) return; // no signals there
+        var dir = DesktopProcess.TempFolder("vd-term");
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, "set-pref Before int 1\nwait 3600\n");
+        var log = Path.Combine(dir, "log.txt");
+        using var p = System.Diagnostics.Process.Start(DesktopProcess.StartInfo(["--headless", "--offline", "--data-dir", dir, "--script", script]))!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        // Running: the game has started and the hour of game time is under way.
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("App-open ad", StringComparison.Ordinal)) && started.Elapsed < TimeSpan.FromSeconds(60))
+            Thread.Sleep(50);
+        Assert.Equal(0, kill(p.Id, 15));
+
+        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "SIGTERM did not stop the game");
+        var errors = await stderr;
+        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {errors}");
+        Assert.EndsWith("VoriDazi stopped", File.ReadAllLines(log)[^1]);
+        // Closed as on a normal quit: the store checkpointed, the lock free.
+        Assert.False(File.Exists(Path.Combine(dir, "prefs.db-wal")));
+        Assert.True(VoriDazi.Desktop.Persistence.DataFolderLock.TryAcquire(dir, out var again));
+        again!.Dispose();
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }

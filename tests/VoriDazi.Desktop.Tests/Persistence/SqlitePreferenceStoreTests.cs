@@ -25,8 +25,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         var ints = new Dictionary<string, int> { ["i.zero"] = 0, ["i.min"] = int.MinValue, ["i.max"] = int.MaxValue, ["i.neg"] = -42 };
         var floats = new Dictionary<string, float>
         {
-            ["f.third"] = 1f / 3f, ["f.negzero"] = -0f, ["f.eps"] = float.Epsilon, ["f.max"] = float.MaxValue,
-            ["f.inf"] = float.PositiveInfinity, ["f.ninf"] = float.NegativeInfinity, ["f.nan"] = float.NaN,
+            ["f.third"] = 1f / 3f, ["f.negzero"] = -0f, ["f.eps"] = float.Epsilon, ["f.max"] = float.MaxValue, ["f.min"] = float.MinValue,
         };
         var strings = new Dictionary<string, string>
         {
@@ -49,6 +48,22 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(ints.Count + floats.Count + strings.Count, store.Snapshot().Count);
         }
         Assert.Empty(_reports);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_non_finite_float_is_refused_with_one_line_and_the_old_value_stays(float value)
+    {
+        var store = OpenStore();
+        store.SetFloat("f", 1.5f);
+        store.SetFloat("f", value);
+        Assert.Equal(1.5f, store.GetFloat("f"));
+        store = Reopen(store);
+        using (store) Assert.Equal(1.5f, store.GetFloat("f"));
+        var line = Assert.Single(_reports);
+        Assert.Contains("'f'", line);
     }
 
     [Theory]

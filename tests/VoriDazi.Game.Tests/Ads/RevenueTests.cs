@@ -95,4 +95,17 @@ public sealed class RevenueTests : AdsTest
         Assert.Equal(reported ? 0f : cached, Prefs.GetFloat(MediationAdsManager.RevenueCacheKey, -1f));
         if (reported) Assert.Equal(["value=0.5", "currency=\"USD\""], daily[0].parameters.Select(p => p.ToString()));
     }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void A_revenue_cache_that_is_not_a_number_is_never_reported_and_starts_again(float cached)
+    {
+        Prefs.SetFloat(MediationAdsManager.RevenueCacheKey, cached);
+        StartAds();
+
+        Assert.DoesNotContain(analytics.events, e => e.name == "Daily_Ads_Revenue");
+        Assert.Equal(0f, Prefs.GetFloat(MediationAdsManager.RevenueCacheKey, -1f));
+        Assert.Equal(1, LogCount("Revenue cache held"));
+    }
 }

@@ -29,7 +29,7 @@ public sealed class MenuTests : BootedGameTest
     [InlineData(999, "999")]
     [InlineData(1234, "1,234")]
     [InlineData(1234567, "1,234,567")]
-    [InlineData(-2500, "-2,500")]
+    [InlineData(int.MaxValue, "2,147,483,647")]
     public void The_purse_shows_the_balance_with_thousands_separators(int coins, string shown)
     {
         BootToMenu(() => prefs.SetString(KeyUtils.PlayerData, $"{{\"0\":{coins}}}"));

@@ -46,15 +46,26 @@ public sealed class RecordJsonTests : GameTest
     [InlineData("not json")]
     [InlineData("{")]
     [InlineData("[1,2]")]
-    [InlineData("{\"zeta\":\"one\"}")]
-    [InlineData("{\"zeta\":1.5}")]
-    [InlineData("{\"booster\":\"Boom\"}")]
-    [InlineData("{\"counts\":{\"Magnet\":1}}")]
     [InlineData("{\"nested\":{\"level\":1}} trailing")]
     public void Text_that_is_not_the_record_gives_no_record_and_an_error(string text)
     {
         Assert.Null(RecordJson.Deserialize<SampleRecord>(text, out var error));
         Assert.NotNull(error);
+    }
+
+    [Theory]
+    [InlineData("{\"zeta\":\"one\",\"ratio\":0.5}", "zeta")]
+    [InlineData("{\"zeta\":1.5,\"ratio\":0.5}", "zeta")]
+    [InlineData("{\"booster\":\"Boom\",\"ratio\":0.5}", "booster")]
+    [InlineData("{\"ratio\":0.5,\"counts\":{\"Magnet\":1}}", "counts")]
+    public void A_member_that_cannot_be_read_takes_its_default_and_the_others_are_kept(string text, string bad)
+    {
+        var record = RecordJson.Deserialize<SampleRecord>(text, out var error)!;
+
+        Assert.Equal(0.5f, record.ratio);
+        var defaults = new SampleRecord();
+        Assert.Equal(RecordJson.Serialize(defaults).Replace("\"ratio\":2.5", "\"ratio\":0.5"), RecordJson.Serialize(record));
+        Assert.Contains($"'{bad}'", error);
     }
 
     [Fact]

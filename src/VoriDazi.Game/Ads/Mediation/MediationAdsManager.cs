@@ -321,6 +321,12 @@ public sealed class MediationAdsManager : Component, IAdsController
         try
         {
             var cached = Prefs.GetFloat(RevenueCacheKey, 0f);
+            if (!float.IsFinite(cached))
+            {
+                // Nothing sane adds up to this: report nothing and start the cache again.
+                Log.Warning($"Revenue cache held {cached.ToString(System.Globalization.CultureInfo.InvariantCulture)}; reset to 0");
+                cached = 0f;
+            }
             if (cached >= 0.01f)
             {
                 CloudServicesManager.LogEventNow("Daily_Ads_Revenue", new AnalyticsParameter("value", (double)cached),
