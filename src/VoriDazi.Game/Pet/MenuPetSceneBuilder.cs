@@ -196,6 +196,7 @@ public static class MenuPetSceneBuilder
         BuildRefusalPopup();
         BuildOutOfCoinPopup();
         SettingPopupBuilder.Build();
+        Ranking.RankingPopupBuilder.Build();
     }
 
     /// <summary>Soap to the pet's left and shower head on the tub's rim to its right, beside its feet where the thumb reaches, clear of the gauges' tags.</summary>
