@@ -177,6 +177,7 @@ public sealed class SoundManager : Component
     public void OnPlayShowerSound(float volume)
     {
         if (showerAudio is null) return;
+        showerAudio.clip ??= LoadResourceController.GetSoundGamePlay(SoundGamePlay.SFX_GAMEPLAY_SHOWER);
         showerAudio.Stop();
         showerAudio.volume = volume;
         showerAudio.Play();

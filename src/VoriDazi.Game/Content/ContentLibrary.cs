@@ -7,7 +7,8 @@ public static class ContentLibrary
 {
     public static void Register(ResourceRegistry registry)
     {
-        SoundLibrary.Register(registry);
+        // Clips are made on first use or ahead on a worker thread once the game is up (GameApp).
+        SoundLibrary.Register(registry, prepareInBackground: false);
         SpriteArt.Register(registry);
         MonsterRigArt.Register(registry);
         PetRigArt.Register(registry);
@@ -15,6 +16,7 @@ public static class ContentLibrary
         // Design data: each feature adds its tables and catalogues; all are read and checked here,
         // so a broken asset stops the launch with the file and entry named.
         var data = new DataAssetTable(registry);
+        data.Add<Pet.FoodCollection>(Pet.FoodCollection.ResourcePath, Pet.FoodCollection.Check);
         data.Add<RankViewDatas>(RankViewDatas.ResourcePath, RankViewDatas.Check);
         data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
         data.CheckAll();

@@ -193,6 +193,8 @@ public static class MenuPetSceneBuilder
         ui.relaxRoom.roomObjects.Add(skin.gameObject);
 
         BuildWashTools(root, ui);
+        KitchenTrayBuilder.Build(root, ui.kitchenRoom);
+        FoodStoreBuilder.Build();
         BuildRefusalPopup();
         BuildOutOfCoinPopup();
         SettingPopupBuilder.Build();
