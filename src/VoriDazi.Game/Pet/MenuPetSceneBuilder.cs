@@ -200,6 +200,7 @@ public static class MenuPetSceneBuilder
         SelectPetSkinPopupBuilder.Build();
         BuildOutOfCoinPopup();
         SettingPopupBuilder.Build();
+        Ranking.RankingPopupBuilder.Build();
     }
 
     /// <summary>Soap to the pet's left and shower head on the tub's rim to its right, beside its feet where the thumb reaches, clear of the gauges' tags.</summary>
