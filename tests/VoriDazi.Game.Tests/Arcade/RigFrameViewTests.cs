@@ -1,7 +1,7 @@
 using System.Numerics;
 using VoriDazi.Game.Arcade;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Arcade;
 
 /// <summary>The pictures a rig is drawn from in a run: one per frame of each skin and animation, shared, wrapping or holding.</summary>
 public sealed class RigFrameViewTests : GameTest
