@@ -230,7 +230,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Voices that finished, kept for the next sounds so playing one allocates nothing once warm.</summary>
-    private readonly Stack<AudioVoice> _freeVoices = new();
+    private readonly Stack<AudioVoice> _freeVoices = new(MaxVoices);
 
     /// <summary>A voice for the clip from the free ones (or a new one), reset. Call under the lock.</summary>
     private AudioVoice Rent(AudioClip clip, AudioChannel? channel, float scale, bool oneShot)
