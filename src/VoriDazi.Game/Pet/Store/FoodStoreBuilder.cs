@@ -22,6 +22,8 @@ public static class FoodStoreBuilder
     /// <summary>The list sits in the card's inset panel, above the coin offer.</summary>
     private static readonly Vector2 ListPosition = new(0, 80), ListSize = new(804, 880);
 
+    private static readonly Vector2 CoinOfferSize = new(ScreenButtonArt.PillWidth * 0.86f, ScreenButtonArt.PillHeight * 0.86f);
+
     private const float TileWidth = 252f, TileHeight = 176f, TileStep = 268f;
     private static readonly Vector2 TagSize = new(180, 60);
 
@@ -59,9 +61,8 @@ public static class FoodStoreBuilder
         popup.scroller = list;
         popup.makeRow = () => Row(list.content!);
 
-        var size = new Vector2(ScreenButtonArt.PillWidth * 0.86f, ScreenButtonArt.PillHeight * 0.86f);
         popup.btnGetCoin = ScreenKit.Button(card, "btnGetCoin", Load(SpritePaths.ButtonBlue) ?? Tile, new Vector2(0.5f, 0f),
-            new Vector2(0, 205), size, "+50", ScreenButtonArt.BlueEdge, 72f);
+            new Vector2(0, 205), CoinOfferSize, "+50", ScreenButtonArt.BlueEdge, 72f);
         ScreenKit.Picture(popup.btnGetCoin.transform, "adSign", Load(SpritePaths.AdSign), new Vector2(0.5f, 0.5f),
             new Vector2(-150, 6), new Vector2(110, 96));
         ScreenKit.Picture(popup.btnGetCoin.transform, "coin", Load(SpritePaths.Coin), new Vector2(0.5f, 0.5f),
@@ -69,6 +70,21 @@ public static class FoodStoreBuilder
         popup.closeButton = ScreenKit.Button(card, "closeButton", Load(SpritePaths.Close) ?? Tile,
             new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120));
         panel.SetActive(false);
+    }
+
+    /// <summary>
+    /// Asks for the store's pictures to be made ready ahead of time: its card, tiles and tags, and
+    /// every food at its own size (the largest it is shown: on the tray and in flight), so the first
+    /// opening and the first scroll do not wait for them.
+    /// </summary>
+    public static void RequestWarmup(ScreenWarmup warmup)
+    {
+        if (Load(SpritePaths.PopupCard) is { } card) warmup.pictures.Add((card, CardSize));
+        foreach (var (sprite, size) in new[] { (Tile, new Vector2(TileWidth, TileHeight)), (CoinTag, TagSize), (AdsTag, TagSize), (FreeTag, TagSize) })
+            warmup.pictures.Add((sprite, size));
+        if (Load(SpritePaths.ButtonBlue) is { } button) warmup.pictures.Add((button, CoinOfferSize));
+        for (var id = 0; id < SpritePaths.FoodCount; id++)
+            if (Load(SpritePaths.Food(id)) is { } food) warmup.pictures.Add((food, new Vector2(food.width, food.height)));
     }
 
     /// <summary>The pool on its own canvas, which takes no touches.</summary>
