@@ -157,7 +157,10 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
     /// <summary>The bought food hops out of its tile, fading as it lands, and goes back to the pool.</summary>
     private void PlayBuyEffect(int id, FoodItem? from)
     {
-        var start = from?.icon?.transform.position ?? transform.position;
+        var pool = FoodPool.instance;
+        if (pool is null) return;
+        // The icon sits on the store's canvas; the flight is measured in the pool's world units.
+        var start = pool.WorldOf(from?.icon?.transform ?? transform);
         var effect = FoodPool.GetFoodEffect(0, start, null);
         if (effect is null) return;
         effect.SetPicture(foodCollection?.GetIconFood(id));
