@@ -4,6 +4,14 @@ namespace VoriDazi.Bench;
 
 public static class Program
 {
-    /// <summary>Runs the benchmarks chosen on the command line (for example --filter '*EngineFrame*').</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>
+    /// Runs the benchmarks chosen on the command line (for example --filter '*EngineFrame*'), or,
+    /// with <c>window [SECONDS]</c>, the window's whole cost beside a bare raylib loop.
+    /// </summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "window") return WindowBudgetBench.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -180,17 +180,28 @@ public sealed class SimulatedAdNetwork : IMediationSdk, IMobileAdsSdk
         {
             case AdOverlayKind.Rewarded:
             case AdOverlayKind.Interstitial:
-                var impression = Impression(overlay);
-                OffThread(() => ImpressionDataReady?.Invoke(impression));
+                ReportImpression(overlay);
                 break;
             case AdOverlayKind.AppOpen:
-                var appOpen = overlay.appOpenAd!;
-                Schedule(0, appOpen.RaiseImpression);
-                var value = new AdValue(_random.Next(400, 6000), "USD");
-                OffThread(() => appOpen.RaisePaid(value));
+                ReportAppOpen(overlay.appOpenAd!);
                 break;
         }
         return overlay;
+    }
+
+    // The reports capture their values in closures of their own, so the check for a waiting
+    // overlay, made every frame, allocates nothing.
+    private void ReportImpression(AdOverlay overlay)
+    {
+        var impression = Impression(overlay);
+        OffThread(() => ImpressionDataReady?.Invoke(impression));
+    }
+
+    private void ReportAppOpen(SimulatedAppOpenAd appOpen)
+    {
+        Schedule(0, appOpen.RaiseImpression);
+        var value = new AdValue(_random.Next(400, 6000), "USD");
+        OffThread(() => appOpen.RaisePaid(value));
     }
 
     /// <summary>The host saw the overlay close: the reward (off the main thread) and the closed callback follow.</summary>

@@ -21,6 +21,9 @@ public static class CommandLine
           --ads MODE           production (default), unlock (ads bypassed) or nofill (no ad is ever ready)
           --window WxH         window size in pixels (default 540x960)
           --fullscreen         start in full screen
+          --fps N              frames a second at most (0: as fast as it can; default: the monitor's
+                               refresh with vsync where the driver offers it, else 60)
+          --stats              write a line of frame figures (fps, times, CPU, memory) to the log every 5 s
           --gallery FILE       draw every registered sprite and rig on sheets FILE-1.png, FILE-2.png, … and quit
           --export-sounds DIR  write every sound clip and music track as WAV files into DIR, then exit
           --help               show this help
@@ -95,6 +98,15 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     o.fullscreen = true;
+                    break;
+                case "--fps":
+                    var fpsText = Value();
+                    if (!int.TryParse(fpsText, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) || fps > 1000)
+                        throw new CommandLineException($"--fps needs a whole number from 0 (uncapped) to 1000, not '{fpsText}'");
+                    o.fps = fps;
+                    break;
+                case "--stats":
+                    o.stats = true;
                     break;
                 case "--gallery":
                     o.gallery = Value();

@@ -18,6 +18,12 @@ public sealed class CommandLineOptions
     public bool windowSizeGiven { get; set; }
     public bool help { get; set; }
 
+    /// <summary>Frames a second at most (0: uncapped); null: the monitor's refresh with vsync where offered, else 60.</summary>
+    public int? fps { get; set; }
+
+    /// <summary>Write frame figures to the log every few seconds.</summary>
+    public bool stats { get; set; }
+
     /// <summary>Where to write the gallery sheets (null: play the game).</summary>
     public string? gallery { get; set; }
 

@@ -8,14 +8,21 @@ using VoriDazi.Game.Persistence;
 namespace VoriDazi.Desktop;
 
 /// <summary>
-/// Runs the game in its window: input, update, draw, end of frame, at the window's 60 fps. A
-/// minimised window counts as the app going to the background, as on a phone.
+/// Runs the game in its window: input, update, draw, end of frame, at the frame rate the command
+/// line asks for. A minimised window counts as the app going to the background, as on a phone.
+/// The first frame (the loading screen) is shown before the sound is made: the synthesis starts
+/// on a worker thread right after it.
 /// </summary>
 public static class WindowLoop
 {
     public static void Run(GameSession session, ScriptRunner? runner)
     {
-        using var window = new DesktopWindow(DesktopWindowMode.Opening(session.Options, DesktopWindowMode.Stored(session.Store)));
+        var options = session.Options;
+        using var window = new DesktopWindow(DesktopWindowMode.Opening(options, DesktopWindowMode.Stored(session.Store)) with
+        {
+            TargetFps = options.fps ?? 60,
+            VSync = options.fps is null,
+        });
         session.WindowMode.Attach(window);
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);
         session.HasWindow = true;
@@ -26,8 +33,12 @@ public static class WindowLoop
         var last = clock.Elapsed;
         var minimized = false;
         var focused = true;
+        var stats = options.stats ? new FrameStats(Log.Info, FrameStats.IntervalFromEnvironment()) : null;
+        var firstFrame = true;
+        var textureRelease = new Rendering.SceneTextureRelease();
         while (!session.QuitRequested && !window.ShouldClose)
         {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (runner is not null)
             {
                 runner.BeforeFrame();
@@ -52,6 +63,7 @@ public static class WindowLoop
             session.Ads?.BeforeFrame();
             if (!session.Backgrounded) engine.Update(dt);
             else if (session.Ads?.OverlayUp == true) session.Ads.OverlayFrame(dt);
+            var updated = Stopwatch.GetTimestamp();
             window.BeginFrame();
             // A vibration shows as the frame nudged a few pixels aside while it lasts.
             if (VoriDazi.Game.Platform.FrameNudge.IsActive && window.Layout is var l)
@@ -63,13 +75,22 @@ public static class WindowLoop
             else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
-            session.FrameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var drawn = Stopwatch.GetTimestamp();
+            session.FrameTimes.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
             window.EndFrame();
             if (!session.Backgrounded)
             {
                 engine.EndFrame();
                 session.Ads?.AfterFrame();
             }
+            textureRelease.AfterFrame(engine.Scenes.loadedScenes, window.Canvas);
+            if (firstFrame)
+            {
+                firstFrame = false;
+                FirstFrameShown();
+            }
+            stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
+                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes);
         }
         RememberWindow(window);
         session.WindowMode.Detach();
@@ -81,6 +102,25 @@ public static class WindowLoop
         var (width, height) = window.WindowedSize;
         if (width > 0 && height > 0)
             DataPlayer.GetModule<WindowSettingSaveLoadData>()?.SetWindow(window.IsFullscreen, width, height);
+    }
+
+    /// <summary>
+    /// The loading screen is up: say how long it took, then start making the sound (its clips are
+    /// synthesised on a worker thread well before the first screen that plays them).
+    /// </summary>
+    private static void FirstFrameShown()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"first frame after {sinceStart.TotalMilliseconds:0} ms ({GC.GetTotalAllocatedBytes() / 1048576.0:0.0} MB allocated, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)})"));
+        VoriDazi.Game.Content.SoundLibrary.PrepareInBackground();
+    }
+
+    /// <summary>The last loaded scene (the one on top), without allocating.</summary>
+    private static string? CurrentSceneName(GameEngine engine)
+    {
+        var scenes = engine.Scenes.loadedScenes;
+        return scenes.Count > 0 ? scenes[^1].name : null;
     }
 
     private static void TrackWindowState(DesktopWindow window, GameEngine engine, GameSession session,

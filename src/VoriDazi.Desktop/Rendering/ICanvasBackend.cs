@@ -26,5 +26,8 @@ internal interface ICanvasBackend
     /// <summary>Sends drawing back to the window and prepares the target for sampling.</summary>
     void EndTarget(RenderTarget target);
 
+    /// <summary>Gives a rendered target mipmaps and trilinear filtering, for showing it well below its size.</summary>
+    void GenerateMipmaps(RenderTarget target);
+
     void ReleaseTarget(RenderTarget target);
 }

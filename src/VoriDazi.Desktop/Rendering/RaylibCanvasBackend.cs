@@ -154,13 +154,22 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     public void EndTarget(RenderTarget target)
     {
         Raylib.EndTextureMode();
+        // A re-render replaces the picture: mipmaps of the old one would be stale.
+        target.Mipmapped = false;
+        Raylib.SetTextureFilter(target.Native.Texture, TextureFilter.Bilinear);
+        _scissorKnown = false;
+    }
+
+    public void GenerateMipmaps(RenderTarget target)
+    {
+        Rlgl.DrawRenderBatchActive();
         var rt = target.Native;
         var tex = rt.Texture;
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         rt.Texture = tex;
         target.Native = rt;
-        _scissorKnown = false;
+        target.Mipmapped = true;
     }
 
     public void ReleaseTarget(RenderTarget target) => Raylib.UnloadRenderTexture(target.Native);

@@ -28,6 +28,9 @@ internal sealed class RaylibFont : IDisposable
 
     public GlyphAtlas Atlas { get; }
 
+    /// <summary>Video memory the atlas takes, its mipmaps included.</summary>
+    public long TextureBytes => (long)_texture.Width * _texture.Height * 4 * 4 / 3;
+
     /// <summary>ASCII, Latin-1, Latin Extended-A, typographic punctuation and the signs games use.</summary>
     public static int[] DefaultCodepoints()
     {

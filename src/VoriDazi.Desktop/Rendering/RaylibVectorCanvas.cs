@@ -9,12 +9,23 @@ namespace VoriDazi.Desktop.Rendering;
 /// so rotation, scale and mirroring work for every primitive, text and sprite alike. Curves are cut
 /// into as many pieces as their size on screen needs, edges get a soft one-pixel fringe, and all
 /// of it goes to the GPU as premultiplied quads in as few batches as the textures allow.
-/// Static sprites are rendered once into textures (supersampled, with mipmaps) and reused.
+/// Static sprites are rendered once into textures at the resolution they are shown at and reused;
+/// a texture gets mipmaps only once it is shown well below its own size.
 /// </summary>
 public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 {
-    /// <summary>Cached sprite textures hold this many texels per on-screen pixel.</summary>
-    public const float Supersample = 2f;
+    /// <summary>
+    /// Cached sprite textures hold this many texels per on-screen pixel. One: the painters' own
+    /// feathered edges are the antialiasing, and a texel per pixel keeps them as they were drawn
+    /// (twice as many cost four times the memory and fill for pictures that look the same).
+    /// </summary>
+    public const float Supersample = 1f;
+
+    /// <summary>
+    /// A texture shown at less than 1/this of its resolution gets mipmaps and trilinear filtering
+    /// (plain bilinear would skip texels there and shimmer); nearer its size, bilinear is exact enough.
+    /// </summary>
+    public const float MipmapAbove = 1.5f;
 
     /// <summary>Cap on a cached sprite texture's side.</summary>
     public const int MaxSpriteTextureSize = 4096;
@@ -28,6 +39,8 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private readonly QuadBatch _batch = new();
     private readonly List<SpriteTextureCache> _cached = new();
     private uint _batchTexture;
+    private long _frame;
+    private int _batches;
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -82,6 +95,24 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Sprites currently held in textures.</summary>
     public int CachedSpriteCount => _cached.Count;
 
+    /// <summary>Video memory the sprites' textures take, mipmaps included.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var entry in _cached)
+                if (entry.Target is { } t) bytes += (long)t.Width * t.Height * 4 * (t.Mipmapped ? 4 : 3) / 3;
+            return bytes;
+        }
+    }
+
+    /// <summary>Batches (draw submissions, one per run of one texture) sent in the last finished frame.</summary>
+    public int BatchesLastFrame { get; private set; }
+
+    /// <summary>Frames begun so far (the clock of <see cref="ReleaseSpriteTexturesUnusedSince"/>).</summary>
+    public long FrameNumber => _frame;
+
     internal GlyphAtlas Font => _font;
 
     // ------------------------------------------------------------------ frame
@@ -89,6 +120,8 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Starts a frame: frame space maps through <paramref name="frameToTarget"/>, drawing is clipped to <paramref name="frameRect"/>.</summary>
     internal void BeginFrame(Matrix3x2 frameToTarget, float scale, PixelRect frameRect)
     {
+        _frame++;
+        _batches = 0;
         _frameToTarget = frameToTarget;
         _targetScale = scale;
         Transform = Matrix3x2.Identity;
@@ -103,6 +136,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     internal void EndFrame()
     {
         Flush();
+        BatchesLastFrame = _batches;
         _clipDepth = 0;
         _clipFloor = 0;
         _baseClip = null;
@@ -112,7 +146,11 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Sends everything queued to the GPU.</summary>
     internal void Flush()
     {
-        if (_batch.VertexCount > 0) _backend.Draw(_batch.Vertices, _batchTexture);
+        if (_batch.VertexCount > 0)
+        {
+            _backend.Draw(_batch.Vertices, _batchTexture);
+            _batches++;
+        }
         _batch.Clear();
     }
 
@@ -372,7 +410,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         if (!Drawable(sprite, rect)) return;
         if (_prerun)
         {
-            if (sprite.isStatic && _offscreenDepth == 0) Cached(sprite, rect, refresh: false);
+            if (sprite.isStatic && _offscreenDepth == 0) Cached(sprite, rect, refresh: false).LastPrewarmedFrame = _frame;
             return;
         }
         var c = Premul(tint);
@@ -382,7 +420,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             PaintDirect(sprite, rect, tint);
             return;
         }
-        var entry = Cached(sprite, rect, refresh: false);
+        var entry = Shown(sprite, rect, refresh: false);
         Use(entry.Target!.TextureId);
         // The quad takes in the texture's transparent border, so the picture's own edges stay soft.
         float mx = entry.MarginX, my = entry.MarginY;
@@ -421,7 +459,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             return;
         }
 
-        var entry = Cached(sprite, rect, refresh: !sprite.isStatic);
+        var entry = Shown(sprite, rect, refresh: !sprite.isStatic);
         var n = FillShape.Build(method, amount, origin, clockwise, new Vector2(entry.MarginX, entry.MarginY), shape, out var cutA, out var cutB);
         if (n < 3) return;
         Use(entry.Target!.TextureId);
@@ -497,6 +535,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         {
             var before = sprite.rendererCache is SpriteTextureCache e && e.Owner == this ? e.Renders : 0;
             var entry = Cached(sprite, new Rect(0, 0, shownSize.X, shownSize.Y), refresh: false);
+            entry.LastPrewarmedFrame = _frame;
             return entry.Renders != before;
         }
         finally
@@ -530,6 +569,24 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
     }
 
+    /// <summary>
+    /// The texture of a sprite drawn now at <paramref name="rect"/>: marked as used this frame, and
+    /// given mipmaps the first time it is shown well below its resolution (a picture that popped in
+    /// big and now sits small, a far-off copy of a character).
+    /// </summary>
+    private SpriteTextureCache Shown(Sprite sprite, Rect rect, bool refresh)
+    {
+        var entry = Cached(sprite, rect, refresh);
+        entry.LastDrawnFrame = _frame;
+        var target = entry.Target!;
+        if (!target.Mipmapped && entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)
+        {
+            Flush();
+            _backend.GenerateMipmaps(target);
+        }
+        return entry;
+    }
+
     /// <summary>The sprite's texture, rendered now if it has none yet or needs more resolution.</summary>
     private SpriteTextureCache Cached(Sprite sprite, Rect rect, bool refresh)
     {
@@ -558,11 +615,14 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     }
 
     /// <summary>Texels per sprite unit for a sharp picture at the size the sprite covers on screen (never below its natural size).</summary>
-    private float NeededDensity(Sprite sprite, Rect rect)
+    private float NeededDensity(Sprite sprite, Rect rect) => MathF.Max(ShownDensity(sprite, rect), _targetScale) * Supersample;
+
+    /// <summary>Screen pixels per sprite unit where the sprite is drawn now.</summary>
+    private float ShownDensity(Sprite sprite, Rect rect)
     {
         var ax = AxisX() * MathF.Abs(rect.width) / sprite.width;
         var ay = AxisY() * MathF.Abs(rect.height) / sprite.height;
-        return MathF.Max(MathF.Max(ax, ay), _targetScale) * Supersample;
+        return MathF.Max(ax, ay);
     }
 
     /// <summary>Resolutions come in steps of √2 so a growing sprite re-renders only a few times.</summary>
@@ -642,16 +702,39 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         if (sprite.rendererCache is SpriteTextureCache entry && entry.Owner == this) entry.Density = 0f;
     }
 
+    /// <summary>
+    /// Drops the textures of the sprites not drawn since frame <paramref name="drawnSince"/> nor made
+    /// ready ahead since frame <paramref name="prewarmedSince"/> (they are rendered again if drawn
+    /// later); returns how many went. The window calls it once a new scene is up, so the pictures
+    /// only the unloaded scene showed give their memory back.
+    /// </summary>
+    public int ReleaseSpriteTexturesUnusedSince(long drawnSince, long prewarmedSince)
+    {
+        Flush();
+        var released = 0;
+        for (var i = _cached.Count - 1; i >= 0; i--)
+        {
+            var entry = _cached[i];
+            if (entry.LastDrawnFrame >= drawnSince || entry.LastPrewarmedFrame >= prewarmedSince) continue;
+            Drop(entry);
+            _cached.RemoveAt(i);
+            released++;
+        }
+        return released;
+    }
+
+    private void Drop(SpriteTextureCache entry)
+    {
+        if (entry.Target != null) _backend.ReleaseTarget(entry.Target);
+        entry.Target = null;
+        entry.Owner = null;
+    }
+
     /// <summary>Drops every cached sprite texture (they are rendered again when next drawn).</summary>
     public void ReleaseSpriteTextures()
     {
         Flush();
-        foreach (var entry in _cached)
-        {
-            if (entry.Target != null) _backend.ReleaseTarget(entry.Target);
-            entry.Target = null;
-            entry.Owner = null;
-        }
+        foreach (var entry in _cached) Drop(entry);
         _cached.Clear();
     }
 

@@ -17,4 +17,7 @@ internal sealed class RenderTarget
     public int Height { get; }
     public uint TextureId { get; }
     public RenderTexture2D Native { get; set; }
+
+    /// <summary>Whether the texture has mipmaps (and trilinear filtering), for being shown well below its size.</summary>
+    public bool Mipmapped { get; set; }
 }

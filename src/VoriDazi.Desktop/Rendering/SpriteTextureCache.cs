@@ -26,6 +26,12 @@ internal sealed class SpriteTextureCache
     public float MarginX { get; set; }
     public float MarginY { get; set; }
 
+    /// <summary>The canvas frame the picture was last drawn in.</summary>
+    public long LastDrawnFrame { get; set; }
+
+    /// <summary>The canvas frame the picture was last made ready ahead of showing (-1: never).</summary>
+    public long LastPrewarmedFrame { get; set; } = -1;
+
     /// <summary>How many times the picture was rendered (for tests and diagnostics).</summary>
     public int Renders { get; set; }
 }

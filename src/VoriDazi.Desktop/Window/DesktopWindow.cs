@@ -25,19 +25,26 @@ public sealed class DesktopWindow : IDisposable
     private bool _disposed;
     private int _windowedWidth;
     private int _windowedHeight;
+    private readonly FramePacer _pacer;
 
     public DesktopWindow(DesktopWindowOptions? options = null)
     {
         if (s_open) throw new InvalidOperationException("A window is already open; raylib allows one per process.");
         var o = options ?? new DesktopWindowOptions();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: the canvas gives every edge its own one-pixel soft fringe, and MSAA on
+        // top of it cost half the frame on a software rasteriser for pictures that look the same.
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), o.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         s_open = true;
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(o.TargetFps);
+        // The window paces frames itself (raylib's own cap would count its wait as presenting).
+        Raylib.SetTargetFPS(0);
+        _pacer = new FramePacer(o.VSync ? VSyncGuardFps(o.TargetFps) : o.TargetFps);
         Raylib.SetWindowMinSize(180, 320);
         if (o.FitToMonitor && !o.Fullscreen) FitToMonitor();
         _windowedWidth = Raylib.GetScreenWidth();
@@ -76,6 +83,18 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Seconds the last frame took, as raylib measured it.</summary>
     public float FrameTime => Raylib.GetFrameTime();
+
+    /// <summary>Video memory of the pictures held in textures and of the font.</summary>
+    public long TextureBytes => Canvas.TextureBytes + _font.TextureBytes;
+
+    /// <summary>The frame-rate cap in force (0: none).</summary>
+    public int TargetFps => _pacer.FramesPerSecond;
+
+    /// <summary>Milliseconds the last <see cref="EndFrame"/> spent handing the frame to the display (not counting the cap's wait).</summary>
+    public double PresentMilliseconds { get; private set; }
+
+    /// <summary>Milliseconds the last <see cref="EndFrame"/> waited for the frame-rate cap.</summary>
+    public double PacingMilliseconds { get; private set; }
 
     /// <summary>Whether a screenshot is waiting for the end of the next frame.</summary>
     public bool ScreenshotPending => _pendingScreenshot != null;
@@ -119,6 +138,7 @@ public sealed class DesktopWindow : IDisposable
         }
         foreach (var (key, code) in DesktopKeyMap.Repeating)
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.PressKey(code);
+        input.SetSteer(DesktopKeyMap.Steer());
 
         int cp;
         Span<char> utf16 = stackalloc char[2];
@@ -165,7 +185,21 @@ public sealed class DesktopWindow : IDisposable
             Capture(path);
         }
         _inFrame = false;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        PacingMilliseconds = _pacer.Wait() * 1000.0;
+    }
+
+    /// <summary>
+    /// With vsync the display sets the pace; the cap sits a tenth above the monitor's rate so it
+    /// never steals a refresh, and still holds the loop near that rate where vsync is ignored.
+    /// </summary>
+    private static int VSyncGuardFps(int fallback)
+    {
+        var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (hz <= 0) hz = fallback > 0 ? fallback : 60;
+        return (int)Math.Ceiling(hz * 1.1);
     }
 
     /// <summary>

@@ -16,5 +16,13 @@ public sealed record DesktopWindowOptions
     /// <summary>Shrink the window (keeping its shape) when the monitor is too small for it. Off for an explicit size.</summary>
     public bool FitToMonitor { get; init; } = true;
 
+    /// <summary>Frames a second at most (0: as fast as it can).</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>
+    /// Wait for the monitor's refresh when showing a frame, where the driver offers it, and run at
+    /// the monitor's rate (<see cref="TargetFps"/> still caps it a little above that, for drivers that
+    /// ignore the request).
+    /// </summary>
+    public bool VSync { get; init; }
 }

@@ -46,7 +46,7 @@ public static class BootSceneBuilder
         var soundManager = sound.AddComponent<SoundManager>();
         soundManager.audioFX = sound.AddComponent<AudioSource>();
         var shower = new GameObject("showerAudio", sound.transform).AddComponent<AudioSource>();
-        shower.clip = LoadResourceController.GetSoundGamePlay(SoundGamePlay.SFX_GAMEPLAY_SHOWER);
+        // Its clip is fetched when the shower first runs: synthesising it here would hold up the first frame.
         shower.loop = true;
         soundManager.showerAudio = shower;
 

@@ -29,8 +29,10 @@ public static class GameApp
         services.logEvent = CloudServicesManager.LogEvent;
         services.reportExitGame = Tracking.SendExitGame;
         ContentLibrary.Register(engine.Resources);
-        // Clips are synthesised on first use; in a window they are made ahead on other cores.
-        if (!options.headless) SoundLibrary.PrepareInBackground();
+        // Clips are synthesised on first use, and made ahead on a worker thread: at once without a
+        // window; in a window the desktop starts it once the first frame is up, so the synthesis
+        // never holds up the loading screen.
+        if (options.headless) SoundLibrary.PrepareInBackground();
 
         engine.Scenes.Register(BootScene, scene =>
         {

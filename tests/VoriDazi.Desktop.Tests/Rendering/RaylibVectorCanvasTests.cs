@@ -137,15 +137,17 @@ public class RaylibVectorCanvasTests
         Assert.Equal(1, paints);
         Assert.Single(_gpu.Created);
         var first = _gpu.Created[0];
-        // At natural size in a half-scale window, supersampled twice: the box's own size, plus a 2-texel border.
-        Assert.Equal((104, 54), (first.Width, first.Height));
+        // At natural size in a half-scale window, a texel per pixel: half the box's size, plus a 2-texel border.
+        Assert.Equal((54, 29), (first.Width, first.Height));
+        Assert.Empty(_gpu.Mipmapped);
         Assert.All(_gpu.Draws.Where(d => d.Texture == _gpu.WhiteTexture), d => Assert.Same(first, d.Target));
 
         _canvas.Transform = Matrix3x2.CreateScale(-3f, 3f);
         _canvas.DrawSprite(sprite, new Rect(0, 0, 100, 50), Color.White);
         Assert.Equal(2, paints);
         Assert.Equal(2, _gpu.Created.Count);
-        Assert.True(_gpu.Created[1].Width >= 300, $"re-rendered at {_gpu.Created[1].Width} px");
+        // Shown 150 px wide now: re-rendered with at least a texel per pixel.
+        Assert.True(_gpu.Created[1].Width >= 150, $"re-rendered at {_gpu.Created[1].Width} px");
         Assert.Contains(first, _gpu.Released);
 
         _canvas.Transform = Matrix3x2.CreateScale(0.5f);
@@ -153,6 +155,8 @@ public class RaylibVectorCanvasTests
         _canvas.DrawSpriteFilled(sprite, new Rect(0, 0, 100, 50), Color.White, FillMethod.Radial360, 0.3f, 2, true);
         Assert.Equal(2, paints);
         Assert.Equal(1, _canvas.CachedSpriteCount);
+        // Shown at a twelfth of its texture: only now does it get mipmaps, once.
+        Assert.Equal([_gpu.Created[1]], _gpu.Mipmapped);
     }
 
     [Fact]
@@ -219,9 +223,9 @@ public class RaylibVectorCanvasTests
         Assert.Equal(0f, byV[0].Uv.Y, 4);
         Assert.Equal(0f, quad.Min(v => v.Uv.X), 4);
         Assert.True(quad.Max(v => v.Uv.X) <= 1f && quad.Max(v => v.Uv.Y) <= 1f);
-        // The quad reaches past the box by the texture's border (2 texels at 2 texels per pixel: 1 px).
+        // The quad reaches past the box by the texture's border (2 texels at a texel per pixel: 2 px).
         var (x0, y0, x1, y1) = Bounds(quad);
-        Assert.Equal((549f, 875f, 615f, 941f), (x0, y0, x1, y1));
+        Assert.Equal((548f, 874f, 616f, 942f), (x0, y0, x1, y1));
         Assert.All(quad, v => Assert.Equal(new PremultipliedColor(128, 128, 128, 128), v.Color));
     }
 

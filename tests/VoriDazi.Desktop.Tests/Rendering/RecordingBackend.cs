@@ -42,9 +42,21 @@ internal sealed class RecordingBackend : ICanvasBackend
 
     public void BeginTarget(RenderTarget target) => CurrentTarget = target;
 
-    public void EndTarget(RenderTarget target) => CurrentTarget = null;
+    public void EndTarget(RenderTarget target)
+    {
+        CurrentTarget = null;
+        target.Mipmapped = false;
+    }
 
     public void ReleaseTarget(RenderTarget target) => Released.Add(target);
+
+    public List<RenderTarget> Mipmapped { get; } = new();
+
+    public void GenerateMipmaps(RenderTarget target)
+    {
+        target.Mipmapped = true;
+        Mipmapped.Add(target);
+    }
 
     public IEnumerable<CanvasVertex> AllVertices(uint? texture = null) =>
         Draws.Where(d => texture == null || d.Texture == texture).SelectMany(d => d.Vertices);

@@ -15,10 +15,10 @@ public sealed class RealWindowTests
         return null;
     }
 
-    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout)
+    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout, IDictionary<string, string>? environment = null)
     {
         var prefix = DisplayPrefix()!;
-        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout);
+        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, environment: environment);
         // xvfb-run starts the display, then runs "dotnet VoriDazi.Desktop.dll args…" in it.
         var psi = DesktopProcess.StartInfo(gameArgs);
         var all = new List<string>(prefix.Skip(1)) { psi.FileName };
@@ -32,6 +32,8 @@ public sealed class RealWindowTests
         };
         foreach (var a in all) wrapped.ArgumentList.Add(a);
         wrapped.Environment["VORIDAZI_NO_AUDIO"] = "1";
+        if (environment is not null)
+            foreach (var (k, v) in environment) wrapped.Environment[k] = v;
         using var p = System.Diagnostics.Process.Start(wrapped)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -55,7 +55,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     /// </summary>
     public static DesktopNotificationService Create(string dataDir, Func<DateTimeOffset> now, bool keepToItself)
     {
-        if (keepToItself) return new(dataDir, now, null, null, "an offline run keeps its reminders to itself");
+        if (keepToItself) return new(dataDir, now, null, null, "offline: this run keeps its reminders to itself");
         var address = SessionBusNotifier.SessionAddress();
         var notifier = address is null ? null : new SessionBusNotifier(address);
         return new(dataDir, now, notifier, SystemdUserTimers.Find(dataDir, Log.Info, Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")), null);
@@ -66,6 +66,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
 
     private string FilePath => Path.Combine(_dataDir, ReminderFile.FileName);
     private string ShownFolder => Path.Combine(_dataDir, ReminderFile.ShownFolderName);
+    private string TimersPath => Path.Combine(_dataDir, ReminderFile.TimersFileName);
 
     /// <summary>The reminders scheduled and not yet shown.</summary>
     internal IReadOnlyList<PendingReminder> Pending => _pending;
@@ -129,7 +130,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         }
         if (_scheduleChanged && Off)
         {
-            if (_pending.Count > 0) WriteFile(ReminderFile.Off, null);
+            if (_pending.Count > 0) WriteFile(ReminderFile.Off);
             else TryDelete(FilePath);
             _scheduleChanged = false;
         }
@@ -152,11 +153,12 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         {
             Directory.CreateDirectory(ShownFolder);
             var units = _timers.Start(_pending, ShownFolder);
-            WriteFile(ReminderFile.Timers, units);
+            WriteFile(ReminderFile.Timers);
+            WriteTimers(units.OfType<string>());
             _log($"reminders: {units.Count(u => u is not null)} of {_pending.Count} handed to the user timer service");
             return;
         }
-        WriteFile(ReminderFile.Off, null);
+        WriteFile(ReminderFile.Off);
         if (!Off) _log($"Reminders are off on this desktop with the game closed (no user timer service): the schedule is in {ReminderFile.FileName}");
     }
 
@@ -223,19 +225,23 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         _offLogged = true;
     }
 
-    /// <summary>Once a run, on its first cancel: stops the timers a previous run left and takes away what they showed.</summary>
+    /// <summary>
+    /// Once a run, on its first cancel: stops the timers a previous run left and takes away what
+    /// they showed. A run that reaches neither the timers nor the notification server leaves their
+    /// records for a run that does.
+    /// </summary>
     private void ClearLeftovers()
     {
         if (_leftoversCleared) return;
         _leftoversCleared = true;
-        var left = ReminderFile.TryRead(FilePath);
-        if (left is { delivery: ReminderFile.Timers } && _timers is { } timers)
-        {
-            var units = left.reminders.Select(r => r.unit).OfType<string>().ToList();
-            if (units.Count > 0) Track(Task.Run(() => timers.Stop(units)));
-        }
         TryDelete(FilePath);
-        if (!Directory.Exists(ShownFolder)) return;
+        if (_timers is { } timers && TryReadText(TimersPath) is { } list)
+        {
+            var units = list.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (units.Length > 0) Track(Task.Run(() => timers.Stop(units)));
+            TryDelete(TimersPath);
+        }
+        if (_notifier is null || !Directory.Exists(ShownFolder)) return;
         foreach (var file in Directory.EnumerateFiles(ShownFolder, "*.id"))
         {
             // busctl writes the answer as "u 42".
@@ -245,13 +251,13 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         }
     }
 
-    private void WriteFile(string delivery, IReadOnlyList<string?>? units)
+    private void WriteFile(string delivery)
     {
         var file = new ReminderFile
         {
             delivery = delivery,
             reason = delivery == ReminderFile.Off ? OffReason ?? "no user timer service" : null,
-            reminders = _pending.Select((p, i) => new ReminderFile.Entry { fireTime = p.fireTime, title = p.title, text = p.text, unit = units?[i] }).ToList(),
+            reminders = _pending.Select(p => new ReminderFile.Entry { fireTime = p.fireTime, title = p.title, text = p.text }).ToList(),
         };
         try
         {
@@ -260,6 +266,18 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log($"reminders: cannot write {ReminderFile.FileName}: {e.Message}");
+        }
+    }
+
+    private void WriteTimers(IEnumerable<string> units)
+    {
+        try
+        {
+            File.WriteAllLines(TimersPath, units);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"reminders: cannot write {ReminderFile.TimersFileName}: {e.Message}");
         }
     }
 

@@ -3,13 +3,18 @@ using System.Text.Json;
 namespace VoriDazi.Desktop.Platform.Notifications;
 
 /// <summary>
-/// reminders.json in the data folder: the batch left behind when the game closed, and how it was
-/// left: handed to the user timer service (each entry names its timer, so the next launch can stop
-/// it) or not delivered at all on this desktop (the schedule is only written down).
+/// reminders.json in the data folder: the batch left behind when the game closed (or, while
+/// reminders are off, the one waiting now), and how it was left: handed to the user timer service,
+/// or not delivered at all on this desktop (the schedule is only written down). The timers
+/// themselves are listed apart, in <see cref="TimersFileName"/>, which only a run that can reach
+/// the timer service reads and removes: an offline run in between leaves them for the next one.
 /// </summary>
 internal sealed class ReminderFile
 {
     public const string FileName = "reminders.json";
+
+    /// <summary>The timers handed the last batch, one name a line, for the next launch to stop.</summary>
+    public const string TimersFileName = "reminders-timers.txt";
 
     /// <summary>Where the timers write the ids of the notifications they showed.</summary>
     public const string ShownFolderName = "reminders-shown";
@@ -30,9 +35,6 @@ internal sealed class ReminderFile
         public DateTimeOffset fireTime;
         public string title = "";
         public string text = "";
-
-        /// <summary>The timer that will show it (delivery "timers" only).</summary>
-        public string? unit;
     }
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, WriteIndented = true };

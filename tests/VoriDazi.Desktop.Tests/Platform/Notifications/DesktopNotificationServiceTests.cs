@@ -33,10 +33,18 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         s.SendNotification(new LocalNotification(title, title + " text", "s", "l", (Start + after).LocalDateTime, true),
             LocalNotificationManager._ANDROID_DEFAULT_CHANNEL_ID);
 
-    private void Settle(DesktopNotificationService s)
+    private static void Settle(DesktopNotificationService s)
     {
         s.WaitForCalls(TimeSpan.FromSeconds(5));
         s.Poll();
+    }
+
+    /// <summary>The clock reaches the given time after the start; the loop's next pass shows what is due.</summary>
+    private void At(DesktopNotificationService s, TimeSpan after)
+    {
+        _now = Start + after;
+        s.Poll();
+        Settle(s);
     }
 
     [Fact]
@@ -50,9 +58,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         s.Poll();
         Assert.Empty(_notifier.shown);
 
-        _now = Start.AddHours(2);
-        s.Poll();
-        Settle(s);
+        At(s, TimeSpan.FromHours(2));
         Assert.Equal(["two hours"], _notifier.shown.Values.Select(n => n.title));
         Assert.Empty(s.Pending);
     }
@@ -63,9 +69,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         var s = Service();
         Schedule(s, "a", TimeSpan.FromMinutes(1));
         Schedule(s, "b", TimeSpan.FromMinutes(2));
-        _now = Start.AddMinutes(1);
-        s.Poll();
-        Settle(s);
+        At(s, TimeSpan.FromMinutes(1));
         _notifier.holdAnswers = true;
         _now = Start.AddMinutes(2);
         s.Poll();
@@ -90,7 +94,13 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         Assert.Equal(["two hours", "morning"], _timers.started.Select(r => r.title));
         var file = ReminderFile.TryRead(_folder.File(ReminderFile.FileName))!;
         Assert.Equal(ReminderFile.Timers, file.delivery);
-        Assert.Equal(_timers.Units, file.reminders.Select(r => r.unit));
+        Assert.Equal(_timers.Units, File.ReadAllLines(_folder.File(ReminderFile.TimersFileName)));
+
+        // An offline run in between reaches neither: it leaves the timers and what they showed for a run that can.
+        var offline = new DesktopNotificationService(_folder.Path, () => _now, null, null, "offline", _log.Add);
+        offline.CancelAllDisplayedNotifications();
+        offline.CancelAllScheduledNotifications();
+        offline.Dispose();
 
         // One timer fired while the game was closed and left the id of what it showed.
         File.WriteAllText(Path.Combine(_folder.Path, ReminderFile.ShownFolderName, "x.id"), "u 41\n");
@@ -101,6 +111,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         Assert.Equal(_timers.Units, _timers.stopped);
         Assert.Equal([41u], _notifier.closed);
         Assert.False(File.Exists(_folder.File(ReminderFile.FileName)));
+        Assert.False(File.Exists(_folder.File(ReminderFile.TimersFileName)));
         Assert.Empty(Directory.GetFiles(Path.Combine(_folder.Path, ReminderFile.ShownFolderName)));
     }
 
@@ -131,9 +142,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
     {
         var s = Service(withTimers: false);
         Schedule(s, "soon", TimeSpan.FromMinutes(5));
-        _now = Start.AddMinutes(5);
-        s.Poll();
-        Settle(s);
+        At(s, TimeSpan.FromMinutes(5));
         Schedule(s, "later", TimeSpan.FromHours(8));
         s.HandOff();
         s.Dispose();
@@ -149,9 +158,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         var s = Service();
         Schedule(s, "a", TimeSpan.FromMinutes(1));
         Schedule(s, "b", TimeSpan.FromMinutes(1));
-        _now = Start.AddMinutes(1);
-        s.Poll();
-        Settle(s);
+        At(s, TimeSpan.FromMinutes(1));
         Schedule(s, "c", TimeSpan.FromHours(2));
         s.HandOff();
         Assert.Single(_log, l => l.StartsWith("Reminders are off on this desktop (the notification service does not answer", StringComparison.Ordinal));
