@@ -69,6 +69,9 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
 
     protected override void OnDestroy() => OnDisable();
 
+    /// <summary>The largest a food's picture is shown: its own size (on the tray and in flight).</summary>
+    public static Vector2 ShownSize(Sprite food) => new(food.width, food.height);
+
     /// <summary>Rows of three, the last one rounded up.</summary>
     public static int RowsFor(int foods) => (foods + ItemsPerRow - 1) / ItemsPerRow;
 
@@ -77,6 +80,10 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
         base.Show();
         MessageSystem.TriggerEvent(MessageKey.GameUI.SetIndexSortingCanvas, 100);
         rowCount = RowsFor(foodCollection?.Count ?? 0);
+        // The foods further down get ready one a frame while the top rows are looked at.
+        if (foodCollection is not null)
+            foreach (var food in foodCollection.foodItemDisplays)
+                if (food.icon is { } icon) GameEngine.Current.Warmup.Request(icon, ShownSize(icon));
         if (scroller is null) return;
         scroller.dataSource = this;
         scroller.ReloadData();
