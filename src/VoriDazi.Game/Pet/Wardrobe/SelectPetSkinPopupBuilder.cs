@@ -101,6 +101,29 @@ public static class SelectPetSkinPopupBuilder
         return popup;
     }
 
+    /// <summary>
+    /// Asks for the wardrobe's pictures to be made ready ahead of its first opening, at the sizes it
+    /// shows them: the card and its pieces, then every item picture, hats first (the tab it opens on).
+    /// </summary>
+    public static void RequestWarmup(ScreenWarmup warmup)
+    {
+        var cell = new Vector2(CellSize, CellSize);
+        var tag = new Vector2(210, 84);
+        var pieces = new List<(Sprite? sprite, Vector2 size)>
+        {
+            (Load(SpritePaths.PopupCard), CardSize), (Load(SpritePaths.Rays), new Vector2(640, 640)), (Stage, new Vector2(Stage.width, Stage.height)),
+            (Load(SpritePaths.TabOn), new Vector2(200, 124)), (Load(SpritePaths.TabOff), new Vector2(200, 116)),
+            (Load(SpritePaths.ItemUsing), cell), (Load(SpritePaths.ItemHighlight), cell),
+            (Load(SpritePaths.ButtonOrange), tag), (Load(SpritePaths.ButtonBlue), tag), (Load(SpritePaths.AdSign), new Vector2(76, 58)),
+            (Load(SpritePaths.ShowView), new Vector2(150, 150)), (Load(SpritePaths.HideView), new Vector2(150, 150)),
+        };
+        foreach (var type in Enum.GetValues<PetItemStatsType>()) pieces.Add((PetItemCollection.Background(type), cell));
+        foreach (var kind in Enum.GetValues<PetItemType>())
+            for (var id = 0; id < PetItemCollection.Wearable(kind); id++) pieces.Add((LoadResourceController.GetItemPetIcon(kind, id), new Vector2(200, 200)));
+        foreach (var (sprite, size) in pieces)
+            if (sprite is not null) warmup.pictures.Add((sprite, size));
+    }
+
     /// <summary>The dim veil over the room, the spotlight and the round stage with the pet, dressed and cheering with the wardrobe.</summary>
     private static GameObject BuildStage(Transform parent, SelectPetSkinPopup popup)
     {
