@@ -28,6 +28,9 @@ public static class SelectPetSkinPopupBuilder
     /// <summary>A cell's art size; it is shown at <see cref="PetItem.RestScale"/> of it.</summary>
     public const float CellSize = 280f;
 
+    /// <summary>An item picture's size in its cell.</summary>
+    public static readonly Vector2 IconSize = new(200, 200);
+
     /// <summary>Distance between the centres of neighbouring cells in a row.</summary>
     private const float CellPitch = 250f;
 
@@ -102,8 +105,9 @@ public static class SelectPetSkinPopupBuilder
     }
 
     /// <summary>
-    /// Asks for the wardrobe's pictures to be made ready ahead of its first opening, at the sizes it
-    /// shows them: the card and its pieces, then every item picture, hats first (the tab it opens on).
+    /// Asks for what the wardrobe's first opening shows to be made ready under the loading screen,
+    /// at the sizes it shows it: the card and its pieces and the hats (the tab it opens on). The
+    /// other tabs' pictures are asked for when it opens, while the player looks at the hats.
     /// </summary>
     public static void RequestWarmup(ScreenWarmup warmup)
     {
@@ -116,10 +120,12 @@ public static class SelectPetSkinPopupBuilder
             (Load(SpritePaths.ItemUsing), cell), (Load(SpritePaths.ItemHighlight), cell),
             (Load(SpritePaths.ButtonOrange), tag), (Load(SpritePaths.ButtonBlue), tag), (Load(SpritePaths.AdSign), new Vector2(76, 58)),
             (Load(SpritePaths.ShowView), new Vector2(150, 150)), (Load(SpritePaths.HideView), new Vector2(150, 150)),
+            (Load(SpritePaths.Coin), new Vector2(62, 62)), (Load(SpritePaths.Close), new Vector2(120, 124)),
         };
+        foreach (var (kind, icon) in Tabs) pieces.Add((LoadResourceController.GetItemPetIcon(kind, icon), IconSize));
         foreach (var type in Enum.GetValues<PetItemStatsType>()) pieces.Add((PetItemCollection.Background(type), cell));
-        foreach (var kind in Enum.GetValues<PetItemType>())
-            for (var id = 0; id < PetItemCollection.Wearable(kind); id++) pieces.Add((LoadResourceController.GetItemPetIcon(kind, id), new Vector2(200, 200)));
+        if (PetSkinStoreData.Catalogue(PetItemType.Hat) is { } hats)
+            for (var id = 0; id < hats.Count; id++) pieces.Add((hats.Icon(id), IconSize));
         foreach (var (sprite, size) in pieces)
             if (sprite is not null) warmup.pictures.Add((sprite, size));
     }
@@ -169,7 +175,7 @@ public static class SelectPetSkinPopupBuilder
         item.btnSelect.targetGraphic = back;
         item.btnSelect.tintTransition = false;
         back.gameObject.AddComponent<PressSquash>();
-        item.icon = ScreenKit.Picture(back.transform, "icon", null, new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(200, 200));
+        item.icon = ScreenKit.Picture(back.transform, "icon", null, new Vector2(0.5f, 0.5f), new Vector2(0, 12), IconSize);
         item.highlight = ScreenKit.Picture(back.transform, "highlight", Load(SpritePaths.ItemHighlight), new Vector2(0.5f, 0.5f),
             Vector2.Zero, cellSize).gameObject;
 
