@@ -93,15 +93,12 @@ public sealed class SelectPetSkinPopup : PopupBase, IRecyclingListDataSource
 
     private bool warmedTabs;
 
-    /// <summary>The hats were made ready under the loading screen; the other tabs' pictures are made now, one a frame, while the hats are looked at.</summary>
+    /// <summary>The other tabs' pictures are made one a frame while the first tab is looked at.</summary>
     private void WarmOtherTabs()
     {
         if (warmedTabs) return;
         warmedTabs = true;
-        var warmup = GameEngine.Current.Warmup;
-        foreach (var kind in new[] { PetItemType.Acc, PetItemType.Glass, PetItemType.Skin, PetItemType.Clothes })
-            if (Collection(kind) is { } catalogue)
-                for (var id = 0; id < catalogue.Count; id++) warmup.Request(catalogue.Icon(id), SelectPetSkinPopupBuilder.IconSize);
+        SelectPetSkinPopupBuilder.RequestTabWarmup(this);
     }
 
     public override void Hide()

@@ -28,6 +28,8 @@ public static class SelectPetSkinPopupBuilder
     /// <summary>A cell's art size; it is shown at <see cref="PetItem.RestScale"/> of it.</summary>
     public const float CellSize = 280f;
 
+    private static readonly Vector2 SpotlightSize = new(640, 640);
+
     /// <summary>An item picture's size in its cell.</summary>
     public static readonly Vector2 IconSize = new(200, 200);
 
@@ -105,29 +107,25 @@ public static class SelectPetSkinPopupBuilder
     }
 
     /// <summary>
-    /// Asks for what the wardrobe's first opening shows to be made ready under the loading screen,
-    /// at the sizes it shows it: the card and its pieces and the hats (the tab it opens on). The
-    /// other tabs' pictures are asked for when it opens, while the player looks at the hats.
+    /// Asks for the wardrobe's largest pictures (the card, the spotlight and the stage) to be made
+    /// ready under the loading screen with the home's rooms. The loading screen's spare frames are
+    /// few, so the small pictures are made at the first opening, and the other tabs' pictures one a
+    /// frame while the first one is looked at.
     /// </summary>
     public static void RequestWarmup(ScreenWarmup warmup)
     {
-        var cell = new Vector2(CellSize, CellSize);
-        var tag = new Vector2(210, 84);
-        var pieces = new List<(Sprite? sprite, Vector2 size)>
-        {
-            (Load(SpritePaths.PopupCard), CardSize), (Load(SpritePaths.Rays), new Vector2(640, 640)), (Stage, new Vector2(Stage.width, Stage.height)),
-            (Load(SpritePaths.TabOn), new Vector2(200, 124)), (Load(SpritePaths.TabOff), new Vector2(200, 116)),
-            (Load(SpritePaths.ItemUsing), cell), (Load(SpritePaths.ItemHighlight), cell),
-            (Load(SpritePaths.ButtonOrange), tag), (Load(SpritePaths.ButtonBlue), tag), (Load(SpritePaths.AdSign), new Vector2(76, 58)),
-            (Load(SpritePaths.ShowView), new Vector2(150, 150)), (Load(SpritePaths.HideView), new Vector2(150, 150)),
-            (Load(SpritePaths.Coin), new Vector2(62, 62)), (Load(SpritePaths.Close), new Vector2(120, 124)),
-        };
-        foreach (var (kind, icon) in Tabs) pieces.Add((LoadResourceController.GetItemPetIcon(kind, icon), IconSize));
-        foreach (var type in Enum.GetValues<PetItemStatsType>()) pieces.Add((PetItemCollection.Background(type), cell));
-        if (PetSkinStoreData.Catalogue(PetItemType.Hat) is { } hats)
-            for (var id = 0; id < hats.Count; id++) pieces.Add((hats.Icon(id), IconSize));
-        foreach (var (sprite, size) in pieces)
-            if (sprite is not null) warmup.pictures.Add((sprite, size));
+        if (Load(SpritePaths.PopupCard) is { } card) warmup.pictures.Add((card, CardSize));
+        if (Load(SpritePaths.Rays) is { } rays) warmup.pictures.Add((rays, SpotlightSize));
+        warmup.pictures.Add((Stage, new Vector2(Stage.width, Stage.height)));
+    }
+
+    /// <summary>The other tabs' pictures, asked for when the wardrobe first opens.</summary>
+    public static void RequestTabWarmup(SelectPetSkinPopup popup)
+    {
+        var warmup = GameEngine.Current.Warmup;
+        foreach (var kind in new[] { PetItemType.Acc, PetItemType.Glass, PetItemType.Skin, PetItemType.Clothes })
+            if (popup.Collection(kind) is { } catalogue)
+                for (var id = 0; id < catalogue.Count; id++) warmup.Request(catalogue.Icon(id), IconSize);
     }
 
     /// <summary>The dim veil over the room, the spotlight and the round stage with the pet, dressed and cheering with the wardrobe.</summary>
@@ -138,7 +136,7 @@ public static class SelectPetSkinPopupBuilder
         ScreenKit.FullPicture(stage.transform, "veil", null, new Color(0.12f, 0.05f, 0.18f, 0.66f));
         var top = new Vector2(0.5f, 1f);
         var rays = ScreenKit.Picture(stage.transform, "spotlight", Load(SpritePaths.Rays), top, new Vector2(0, -StageFeet + StagePetHeight * 0.55f),
-            new Vector2(640, 640));
+            SpotlightSize);
         rays.color = new Color(1, 1, 1, 0.8f);
         popup.spotlight = rays.transform;
         ScreenKit.Picture(stage.transform, "stageFloor", Stage, top, new Vector2(0, -StageFeet - 6), new Vector2(Stage.width, Stage.height));
