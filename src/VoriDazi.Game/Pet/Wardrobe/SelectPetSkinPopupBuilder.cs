@@ -107,19 +107,9 @@ public static class SelectPetSkinPopupBuilder
     }
 
     /// <summary>
-    /// Asks for the wardrobe's largest pictures (the card, the spotlight and the stage) to be made
-    /// ready under the loading screen with the home's rooms. The loading screen's spare frames are
-    /// few, so the small pictures are made at the first opening, and the other tabs' pictures one a
-    /// frame while the first one is looked at.
+    /// The other tabs' pictures, asked for when the wardrobe first opens, to be made one a frame while
+    /// the hats are looked at. (The loading screen's spare frames are spoken for by the rooms and the ranking.)
     /// </summary>
-    public static void RequestWarmup(ScreenWarmup warmup)
-    {
-        if (Load(SpritePaths.PopupCard) is { } card) warmup.pictures.Add((card, CardSize));
-        if (Load(SpritePaths.Rays) is { } rays) warmup.pictures.Add((rays, SpotlightSize));
-        warmup.pictures.Add((Stage, new Vector2(Stage.width, Stage.height)));
-    }
-
-    /// <summary>The other tabs' pictures, asked for when the wardrobe first opens.</summary>
     public static void RequestTabWarmup(SelectPetSkinPopup popup)
     {
         var warmup = GameEngine.Current.Warmup;
