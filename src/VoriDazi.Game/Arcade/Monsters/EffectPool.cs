@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 using System.Numerics;
 using VoriDazi.Game.Screens;
 
@@ -23,8 +24,12 @@ public sealed class EffectPool : RunPool<EffectType>
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
+
+    /// <summary>Makes effects ahead, so a wave eaten at once finds them ready.</summary>
+    public void Prewarm(EffectType effectType, int count) =>
+        Prewarm(effectType, count, effectType, static (type, parent) => LoadResourceController.GetEffect<Template>(EffectName(type))?.Instantiate(parent));
 
     /// <summary>An effect placed at the position, or null when its template is missing (the kill still counts).</summary>
     public GameObject? GetEffectPooling(EffectType effectType, Vector2 position, Transform? _transform) =>

@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 using System.Numerics;
 
 namespace VoriDazi.Game.Arcade;
@@ -19,8 +20,22 @@ public sealed class MonsterPool : RunPool<MonsterType>
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
+
+    /// <summary>Makes monsters ahead, so a run's busiest moment (a wave and a boss) finds them ready.</summary>
+    public void Prewarm(Template monster, int count) =>
+        Prewarm(MonsterType.Monster, count, monster, static (t, parent) =>
+        {
+            var made = t.Instantiate(parent);
+            if (made.GetComponent<Monster>() is { } m)
+            {
+                // Out of play until spawned, and already walking, so its first spawn reuses the track.
+                m.isDead = true;
+                m.skeletonAnimation?.state.SetAnimation(0, Content.CreatureRig.Run, true);
+            }
+            return made;
+        });
 
     /// <summary>A monster from the template's list, or a new one made from it; null when the template makes nothing.</summary>
     public Monster? GetMonsterPooling(Template monster, int level, Vector2 position, Transform? _transform) =>
