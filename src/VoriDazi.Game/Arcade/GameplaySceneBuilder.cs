@@ -8,14 +8,19 @@ namespace VoriDazi.Game.Arcade;
 /// The arcade run's scene: the camera fitted to the rink (one of the backdrops, drawn by the
 /// director), the director with its monster template and pools, the creature with its overlays,
 /// level label and lives bar, and the display: the warning strip, the red flash, the purse, the
-/// home button and the hand hint of the tutorial.
+/// pause button with the run's settings popup and the hand hint of the tutorial.
 /// </summary>
 public static class GameplaySceneBuilder
 {
     public const string SceneName = nameof(App.SceneName.Gameplay);
 
-    /// <summary>The display's canvas draws through the run's camera above every creature, label and effect of the field.</summary>
-    public const int HudOrder = 100;
+    /// <summary>
+    /// The field's drawing order, bottom to top: the rink, a boss's flash and aura, monsters, the
+    /// creature's ring and max-level flames, the creature, its heal and experience overlays and
+    /// shield, every label and the lives bar, the kill puffs (9, 10); the display over all of it,
+    /// and every popup (orders 15 and up) over the display.
+    /// </summary>
+    public const int HudOrder = 12;
 
     /// <summary>Where the creature starts: a little below the middle.</summary>
     public static readonly Vector2 PlayerStart = new(0f, -2f);
@@ -58,18 +63,18 @@ public static class GameplaySceneBuilder
 
         var aura = new GameObject("auraEffect", root.transform).AddComponent<RigAnimator>();
         aura.data = BossRig.Data;
-        aura.sortingOrder = 4;
+        aura.sortingOrder = 2;
         var flash = new GameObject("bossEffect", root.transform).AddComponent<RigAnimator>();
         flash.data = BossRig.Data;
-        flash.sortingOrder = 3;
+        flash.sortingOrder = 1;
         flash.gameObject.SetActive(false);
 
         var body = new GameObject("bodyView", root.transform);
-        var rig = Creature(body.transform, 10);
+        var rig = Creature(body.transform, 3);
 
         var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
         label.transform.localPosition = new Vector2(0f, 0.78f);
-        label.sortingOrder = 30;
+        label.sortingOrder = 8;
 
         monster.skeletonAnimation = rig;
         monster.bodyView = body.transform;
@@ -90,10 +95,10 @@ public static class GameplaySceneBuilder
         var player = root.AddComponent<Player>();
 
         var marker = new GameObject("marker", root.transform).AddComponent<PlayerMarker>();
-        marker.sortingOrder = 18;
+        marker.sortingOrder = 4;
         var holder = new GameObject("skeletonHolder", root.transform);
         var body = new GameObject("bodyView", holder.transform);
-        var rig = Creature(body.transform, 20);
+        var rig = Creature(body.transform, 5);
         rig.state.SetSkin(LevelText.Skin(1));
         rig.state.SetAnimation(0, CreatureRig.Idle, true);
 
@@ -101,26 +106,26 @@ public static class GameplaySceneBuilder
         player.skeletonHolder = holder.transform;
         player.control.bodyView = body.transform;
         player.control.capsuleCollider2D = collider;
-        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 22);
-        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 22);
-        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 19);
-        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 23);
+        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 6);
+        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 6);
+        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 4);
+        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 7);
 
         var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
         label.transform.localPosition = new Vector2(0f, 0.92f);
         label.size = 0.46f;
         label.color = Color.Hex("#FFF3A0");
-        label.sortingOrder = 31;
+        label.sortingOrder = 8;
         label.text = LevelText.Plain(0);
         player.txtLevel = label;
 
         var bar = new GameObject("fill", root.transform).AddComponent<LivesBar>();
         bar.transform.localPosition = new Vector2(0f, -0.78f);
-        bar.sortingOrder = 31;
+        bar.sortingOrder = 8;
         player.fill = bar;
         var spare = new GameObject("lifeBackupIcon", root.transform).AddComponent<SpareLifeMarker>();
         spare.transform.localPosition = new Vector2(0.82f, -0.76f);
-        spare.sortingOrder = 32;
+        spare.sortingOrder = 9;
         spare.gameObject.SetActive(false);
         player.lifeBackupIcon = spare.gameObject;
         return player;
@@ -194,7 +199,10 @@ public static class GameplaySceneBuilder
         tutorial.tutorial = hint;
 
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(1f, 1f), new Vector2(-210, -96));
-        ui.btnHome = ScreenKit.Button(root, "btnHome", ScreenButtonArt.Home, new Vector2(0f, 1f), new Vector2(110, -104),
+        ui.pauseButton = ScreenKit.Button(root, "pauseButton", ScreenButtonArt.Settings, new Vector2(0f, 1f), new Vector2(110, -104),
             new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
+
+        // The run's copy of the settings: it pauses the run, and its Home button keeps a living run.
+        SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: ui);
     }
 }

@@ -487,6 +487,25 @@ public sealed class RunTests : BootedGameTest
     }
 
     [Fact]
+    public void The_pause_button_opens_the_runs_settings_which_freeze_the_run_and_whose_home_leaves_it()
+    {
+        var player = StartRun(quiet: true);
+        var ui = GameplayUI.instance!;
+        var captured = 0;
+        ui.captureRun = _ => captured++;
+        Tap(ui.pauseButton!.gameObject);
+        var popup = Find<VoriDazi.Game.Screens.SettingPopup>();
+        Assert.True(popup.isShown);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(player.control.isCanMove);
+
+        Tap(popup.btnHome!.gameObject);
+        Until(() => CurrentScene == "MenuPet");
+        Assert.Equal(1, captured); // the living run was offered to the run save
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void The_automatic_player_eats_levels_up_meets_a_wave_and_in_the_end_dies()
     {
         var player = StartRun();

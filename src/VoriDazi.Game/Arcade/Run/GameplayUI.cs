@@ -8,12 +8,13 @@ namespace VoriDazi.Game.Arcade;
 /// <summary>
 /// The run's display and the screen that opens it. It shows the wave and boss warnings — the
 /// strip with its title and icon and the red flash, blinking for 2 s of game time before the wave
-/// or boss comes — and the red flash of a hit, with the purse and the home button. It plays the
-/// arcade music. On its first frame a new run starts at level 0 at once (<see cref="startRun"/>
+/// or boss comes — and the red flash of a hit, with the purse and the pause button, which opens the
+/// run's settings popup (its Home button leaves the run, keeping a living one through
+/// <see cref="captureRun"/>). It plays the arcade music. On its first frame a new run starts at level 0 at once (<see cref="startRun"/>
 /// is where the start-of-run offer comes in), or a continued run is restored by
 /// <see cref="loadSaveData"/> when the run save is installed.
 /// </summary>
-public sealed class GameplayUI : UIBase
+public sealed class GameplayUI : UIBase, IRunCapture
 {
     public const string WaveTitle = "CRITICAL WAVE COMING";
     public const string BossTitle = "BIG MONSTER IS COMING";
@@ -30,8 +31,11 @@ public sealed class GameplayUI : UIBase
     public Label? title;
     public GameObject? waveWarning;
     public GameObject? bossWarning;
-    public Button? btnHome;
+    public Button? pauseButton;
     public Label? txtCoin;
+
+    /// <summary>Writes the living run into the record when the player goes home (the run save installs it).</summary>
+    public Action<GameplayData>? captureRun;
 
     /// <summary>Starts a fresh run: the start-of-run offer replaces this; until then the creature starts at level 0.</summary>
     public Action<Player>? startRun;
@@ -51,7 +55,7 @@ public sealed class GameplayUI : UIBase
         base.Awake();
         _instance = this;
         MusicManager.instance?.OnPlayMusic(MusicType.M_BACKGROUND_GAMEPLAY, 1f, true);
-        btnHome?.onClick.AddListener(GoHome);
+        pauseButton?.onClick.AddListener(OpenSettings);
         GameServices.Current.report.run = _report;
     }
 
@@ -84,12 +88,15 @@ public sealed class GameplayUI : UIBase
 
     protected override void OnDisable() => MessageSystem.StopListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
 
-    private static void GoHome()
+    private static void OpenSettings()
     {
-        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, 0.75f, false);
-        var home = Prefs.GetInt(KeyUtils.RemoteVoriDazi, 1) == 1 ? SceneName.MenuPet : SceneName.Menu;
-        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, home);
+        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, 0.75f, true);
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettingPopup);
     }
+
+    public bool isPlayerDead => Player.instance?.IsDead ?? true;
+
+    public void CaptureRun(GameplayData record) => captureRun?.Invoke(record);
 
     /// <summary>The strip with the wave's or the boss's title and icon, blinking with the red flash; after 2 s it goes and the callback runs.</summary>
     public void ShowWarning(bool isBoss, Action callback)
