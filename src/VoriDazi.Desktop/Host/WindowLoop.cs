@@ -15,13 +15,14 @@ namespace VoriDazi.Desktop;
 /// </summary>
 public static class WindowLoop
 {
-    public static void Run(GameSession session, ScriptRunner? runner)
+    internal static void Run(GameSession session, ScriptRunner? runner, Task<Rendering.RaylibFont.FontImage>? font = null)
     {
         var options = session.Options;
         using var window = new DesktopWindow(DesktopWindowMode.Opening(options, DesktopWindowMode.Stored(session.Store)) with
         {
             TargetFps = options.fps ?? 60,
             VSync = options.fps is null,
+            Font = font,
         });
         session.WindowMode.Attach(window);
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);

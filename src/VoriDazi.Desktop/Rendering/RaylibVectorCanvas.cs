@@ -27,6 +27,14 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// </summary>
     public const float MipmapAbove = 1.5f;
 
+    /// <summary>
+    /// Pictures rendered into new textures in one frame at most. Past it, an opaque picture without
+    /// its texture yet is painted straight into the frame (as it would look from its texture) and
+    /// gets its texture in a later frame: a screen full of new pictures, the first one above all,
+    /// is not held up rendering them all at once.
+    /// </summary>
+    public const int MaxRendersPerFrame = 2;
+
     /// <summary>Cap on a cached sprite texture's side.</summary>
     public const int MaxSpriteTextureSize = 4096;
 
@@ -41,6 +49,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private uint _batchTexture;
     private long _frame;
     private int _batches;
+    private int _rendersThisFrame;
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -122,6 +131,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     {
         _frame++;
         _batches = 0;
+        _rendersThisFrame = 0;
         _frameToTarget = frameToTarget;
         _targetScale = scale;
         Transform = Matrix3x2.Identity;
@@ -415,7 +425,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
         var c = Premul(tint);
         if (c.IsTransparent) return;
-        if (!sprite.isStatic || _offscreenDepth > 0)
+        if (!sprite.isStatic || _offscreenDepth > 0 || (c.A == 255 && _rendersThisFrame >= MaxRendersPerFrame && !HasTexture(sprite, rect)))
         {
             PaintDirect(sprite, rect, tint);
             return;
@@ -587,6 +597,10 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         return entry;
     }
 
+    /// <summary>Whether the sprite has a texture of this canvas sharp enough to be shown at <paramref name="rect"/>.</summary>
+    private bool HasTexture(Sprite sprite, Rect rect) =>
+        sprite.rendererCache is SpriteTextureCache { Target: not null } entry && entry.Owner == this && entry.Density >= NeededDensity(sprite, rect) * 0.999f;
+
     /// <summary>The sprite's texture, rendered now if it has none yet or needs more resolution.</summary>
     private SpriteTextureCache Cached(Sprite sprite, Rect rect, bool refresh)
     {
@@ -648,6 +662,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
         entry.Density = density;
         entry.Renders++;
+        _rendersThisFrame++;
         entry.U0 = SpriteMargin / tw;
         entry.Us = cw / tw;
         entry.V0 = SpriteMargin / th;
