@@ -87,6 +87,7 @@ public static class ScriptParser
         switch (name)
         {
             case "wait":
+            case "autoplay":
                 var wait = NonNegative(line, name, args, 1);
                 Bounded(line, name, args[0], wait[0], MaxSeconds, "seconds");
                 return new ScriptCommand(line, name, wait);

@@ -71,6 +71,9 @@ public sealed class ScriptRunner
                 case "frames":
                     for (var n = 0; n < (int)c.numbers[0]; n++) yield return null;
                     break;
+                case "autoplay":
+                    foreach (var f in Autoplay(c.numbers[0])) yield return f;
+                    break;
                 case "press":
                     SetPointer(c.numbers[0], c.numbers[1], true);
                     yield return null;
@@ -179,6 +182,25 @@ public sealed class ScriptRunner
                 yield break;
             }
             yield return null;
+        }
+    }
+
+    /// <summary>The automatic player steers the run's creature (whenever a run is loaded) while S seconds pass.</summary>
+    private IEnumerable<object?> Autoplay(float seconds)
+    {
+        var pilot = VoriDazi.Game.Arcade.AutoPilot.Shared;
+        var end = Engine.Clock.unscaledTime + seconds - 1e-6;
+        try
+        {
+            while (Engine.Clock.unscaledTime < end)
+            {
+                pilot.Engage();
+                yield return null;
+            }
+        }
+        finally
+        {
+            pilot.Disengage();
         }
     }
 

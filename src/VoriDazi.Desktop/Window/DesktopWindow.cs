@@ -138,6 +138,7 @@ public sealed class DesktopWindow : IDisposable
         }
         foreach (var (key, code) in DesktopKeyMap.Repeating)
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) input.PressKey(code);
+        input.SetSteer(DesktopKeyMap.Steer());
 
         int cp;
         Span<char> utf16 = stackalloc char[2];

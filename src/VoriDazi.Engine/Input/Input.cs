@@ -21,6 +21,9 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
+    /// <summary>The held steering direction (arrow keys, WASD or a stick on the desktop), each axis −1..1.</summary>
+    public static Vector2 steerAxis => State.steerAxis;
+
     public static bool multiTouchEnabled
     {
         get => State.multiTouchEnabled;

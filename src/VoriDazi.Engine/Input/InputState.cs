@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _keysPressedRaw = new();
     private readonly HashSet<KeyCode> _keysDownThisFrame = new();
     private readonly System.Text.StringBuilder _typedRaw = new();
+    private Vector2 _rawSteer;
 
     /// <summary>When false the pointer is ignored entirely (no presses reach the game).</summary>
     public bool enabled = true;
@@ -26,6 +27,12 @@ public sealed class InputState
     public bool pointerHeld { get; private set; }
     public bool pointerPressedThisFrame { get; private set; }
     public bool pointerReleasedThisFrame { get; private set; }
+
+    /// <summary>
+    /// The held direction of the steering keys or stick this frame: each axis −1..1, x to the
+    /// right and y up, (0, 0) when nothing is held.
+    /// </summary>
+    public Vector2 steerAxis { get; private set; }
 
     /// <summary>Characters typed during this frame (for text fields).</summary>
     public string typedText { get; private set; } = "";
@@ -42,6 +49,10 @@ public sealed class InputState
         _rawPosition = screenPosition;
         _rawDown = down;
     }
+
+    /// <summary>Platform side: the direction the steering keys or stick hold now (each axis clamped to −1..1).</summary>
+    public void SetSteer(Vector2 axis) =>
+        _rawSteer = new Vector2(Math.Clamp(axis.X, -1f, 1f), Math.Clamp(axis.Y, -1f, 1f));
 
     /// <summary>Platform side: a key was pressed since the last frame.</summary>
     public void PressKey(KeyCode key)
@@ -67,6 +78,7 @@ public sealed class InputState
         pointerReleasedThisFrame = !down && _wasDown;
         pointerHeld = down;
         _wasDown = down;
+        steerAxis = enabled ? _rawSteer : Vector2.Zero;
         lock (_keysPressedRaw)
         {
             _keysDownThisFrame.Clear();

@@ -5,31 +5,166 @@ using VoriDazi.Game.Screens;
 namespace VoriDazi.Game.Arcade;
 
 /// <summary>
-/// The arcade run's scene, for now its stage: the camera fitted to the meadow with its spawn
-/// points, the hand hint of the tutorial, the purse and a home button. The run fills it later.
+/// The arcade run's scene: the camera fitted to the rink (one of the backdrops, drawn by the
+/// director), the director with its monster template and pools, the creature with its overlays,
+/// level label and lives bar, and the display: the warning strip, the red flash, the purse, the
+/// home button and the hand hint of the tutorial.
 /// </summary>
 public static class GameplaySceneBuilder
 {
     public const string SceneName = nameof(App.SceneName.Gameplay);
 
+    /// <summary>Where the creature starts: a little below the middle.</summary>
+    public static readonly Vector2 PlayerStart = new(0f, -2f);
+
     public static void Build(Scene scene)
     {
         var camera = ScreenKit.MainCamera(FieldArt.Backdrop);
-        var rink = new GameObject("rink").AddComponent<SpriteRenderer>();
+        var rink = new GameObject("mapBackground").AddComponent<SpriteRenderer>();
         rink.sprite = FieldArt.Rink;
         rink.sortingOrder = -100;
-        var controller = camera.gameObject.AddComponent<CameraController>();
-        controller.mainCamera = camera;
-        controller.rink = rink;
+        var cameraController = camera.gameObject.AddComponent<CameraController>();
+        cameraController.mainCamera = camera;
+        cameraController.rink = rink;
 
+        var director = new GameObject("GameplayController").AddComponent<GameplayController>();
+        director.mapBackground = rink;
+        director.maps = RunMapArt.All;
+        director.monster = MonsterTemplate();
+        new GameObject("MonsterPool").AddComponent<MonsterPool>();
+        new GameObject("EffectPool").AddComponent<EffectPool>();
+
+        BuildPlayer();
+        BuildDisplay();
+    }
+
+    /// <summary>Every monster and boss: the creature rig (mirrored by its body view), the boss's aura and flash, the level label and a round contact area.</summary>
+    public static Template MonsterTemplate() => new("Monster", parent =>
+    {
+        var root = new GameObject("Monster", parent);
+        var monster = root.AddComponent<Monster>();
+        var collider = root.AddComponent<CircleCollider2D>();
+        collider.radius = 0.48f;
+        collider.offset = new Vector2(0f, -0.05f);
+
+        var aura = new GameObject("auraEffect", root.transform).AddComponent<RigAnimator>();
+        aura.data = BossRig.Data;
+        aura.sortingOrder = 4;
+        var flash = new GameObject("bossEffect", root.transform).AddComponent<RigAnimator>();
+        flash.data = BossRig.Data;
+        flash.sortingOrder = 3;
+        flash.gameObject.SetActive(false);
+
+        var body = new GameObject("bodyView", root.transform);
+        var rig = new GameObject("skeletonAnimation", body.transform).AddComponent<RigAnimator>();
+        rig.data = ScreenKit.CreatureRig() ?? RigData.Empty;
+        rig.sortingOrder = 10;
+
+        var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
+        label.transform.localPosition = new Vector2(0f, 0.78f);
+        label.sortingOrder = 30;
+
+        monster.skeletonAnimation = rig;
+        monster.bodyView = body.transform;
+        monster.txtLevel = label;
+        monster.auraEffect = aura.gameObject;
+        monster.bossEffect = flash.gameObject;
+        root.AddComponent<BossAura>().aura = aura;
+        return root;
+    });
+
+    private static Player BuildPlayer()
+    {
+        var root = new GameObject("Player");
+        root.transform.localPosition = PlayerStart;
+        var collider = root.AddComponent<CapsuleCollider2D>();
+        collider.size = new Vector2(0.95f, 0.95f);
+        collider.offset = new Vector2(0f, -0.05f);
+        var player = root.AddComponent<Player>();
+
+        var holder = new GameObject("skeletonHolder", root.transform);
+        var body = new GameObject("bodyView", holder.transform);
+        var rig = new GameObject("skeletonAnimation", body.transform).AddComponent<RigAnimator>();
+        rig.data = ScreenKit.CreatureRig() ?? RigData.Empty;
+        rig.sortingOrder = 20;
+        rig.state.SetSkin(LevelText.Skin(1));
+        rig.state.SetAnimation(0, CreatureRig.Idle, true);
+
+        player.skeletonAnimation = rig;
+        player.skeletonHolder = holder.transform;
+        player.control.bodyView = body.transform;
+        player.control.capsuleCollider2D = collider;
+        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 22);
+        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 22);
+        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 19);
+        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 23);
+
+        var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
+        label.transform.localPosition = new Vector2(0f, 0.92f);
+        label.size = 0.46f;
+        label.color = Color.Hex("#FFF3A0");
+        label.sortingOrder = 31;
+        label.text = LevelText.Plain(0);
+        player.txtLevel = label;
+
+        var bar = new GameObject("fill", root.transform).AddComponent<LivesBar>();
+        bar.transform.localPosition = new Vector2(0f, -0.78f);
+        bar.sortingOrder = 31;
+        player.fill = bar;
+        var spare = new GameObject("lifeBackupIcon", root.transform).AddComponent<SpareLifeMarker>();
+        spare.transform.localPosition = new Vector2(0.82f, -0.76f);
+        spare.sortingOrder = 32;
+        spare.gameObject.SetActive(false);
+        player.lifeBackupIcon = spare.gameObject;
+        return player;
+    }
+
+    private static RigAnimator Overlay(Transform parent, string name, int order)
+    {
+        var overlay = new GameObject(name, parent).AddComponent<RigAnimator>();
+        overlay.data = OverlayRig.Data;
+        overlay.sortingOrder = order;
+        overlay.gameObject.SetActive(false);
+        return overlay;
+    }
+
+    private static void BuildDisplay()
+    {
         var canvas = ScreenKit.SwitchableCanvas("GameplayCanvas", 0);
-        var ui = canvas.gameObject.AddComponent<GameplayPlaceholder>();
+        var ui = canvas.gameObject.AddComponent<GameplayUI>();
         ui.canvas = canvas;
         var root = canvas.transform;
 
+        ui.effectHitAndDanger = ScreenKit.FullPicture(root, "effectHitAndDanger", RunHudArt.DangerVignette).gameObject;
+        ui.effectHitAndDanger.SetActive(false);
+
+        var strip = ScreenKit.Picture(root, "warningPanel", RunHudArt.WarningStrip, new Vector2(0.5f, 0.7f), Vector2.Zero,
+            new Vector2(RunHudArt.StripWidth, RunHudArt.StripHeight));
+        ui.warningPanel = strip.gameObject;
+        ui.title = ScreenKit.Text(strip.transform, "title", GameplayUI.WaveTitle, new Vector2(0.5f, 0.5f), new Vector2(110, 0),
+            new Vector2(780, 120), 66f, Color.White, Color.Hex("#5A0A1C"), 7f);
+        ui.title.raycastTarget = false;
+        var creatures = ScreenKit.CreatureRig();
+        var wave = GameObject.CreateUI("waveWarning", strip.transform);
+        wave.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(160, 0), new Vector2(240, 200), new Vector2(0.5f, 0.5f));
+        var boss = GameObject.CreateUI("bossWarning", strip.transform);
+        boss.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(160, 0), new Vector2(240, 200), new Vector2(0.5f, 0.5f));
+        if (creatures is not null)
+        {
+            ScreenKit.Rig(wave.transform, "back", creatures, new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(120, 100), 70f, CreatureRig.Run, "lv4");
+            ScreenKit.Rig(wave.transform, "front", creatures, new Vector2(0.5f, 0.5f), new Vector2(45, -60), new Vector2(140, 120), 85f, CreatureRig.Run, "lv2");
+            ScreenKit.Rig(wave.transform, "side", creatures, new Vector2(0.5f, 0.5f), new Vector2(40, 20), new Vector2(110, 90), 60f, CreatureRig.Run, "lv7");
+            ScreenKit.Rig(boss.transform, "aura", BossRig.Data, new Vector2(0.5f, 0.5f), new Vector2(0, -85), new Vector2(220, 200), 95f, BossRig.Aura);
+            ScreenKit.Rig(boss.transform, "boss", creatures, new Vector2(0.5f, 0.5f), new Vector2(0, -85), new Vector2(200, 180), 110f, CreatureRig.Run, "lv19");
+        }
+        boss.SetActive(false);
+        ui.waveWarning = wave;
+        ui.bossWarning = boss;
+        strip.gameObject.SetActive(false);
+
         var tutorial = canvas.gameObject.AddComponent<Tutorial>();
         var hint = GameObject.CreateUI("tutorial", root);
-        hint.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -260), new Vector2(640, 400));
+        hint.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -560), new Vector2(640, 400));
         ScreenKit.Picture(hint.transform, "path", HintHandArt.Path, new Vector2(0.5f, 0.75f), Vector2.Zero, new Vector2(640, 120));
         var hand = ScreenKit.Picture(hint.transform, "hand", HintHandArt.Hand, new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(240, 280));
         hand.gameObject.AddComponent<IdleBob>().bobPixels = 14f;
@@ -37,33 +172,6 @@ public static class GameplaySceneBuilder
             70f, Color.White, Color.Hex("#23803A"), 7f);
         hint.SetActive(false);
         tutorial.tutorial = hint;
-
-        // The player's creature, ready to be dragged about.
-        var creature = new GameObject("creature");
-        creature.transform.localPosition = new Vector2(0f, -1.5f);
-        var rig = creature.AddComponent<RigAnimator>();
-        rig.sortingOrder = 10;
-        var walker = creature.AddComponent<PlaceholderCreature>();
-        var arcade = ScreenKit.CreatureRig();
-        if (arcade is not null)
-        {
-            creature.transform.localScale = new Vector2(1.3f, 1.3f);
-            rig.data = arcade;
-            rig.state.SetSkin("lv1");
-            walker.facesLeft = true;
-            walker.idleAnimation = "idle";
-            walker.walkAnimation = "run";
-        }
-        else
-        {
-            creature.transform.localScale = new Vector2(1f / FieldArt.PixelsPerUnit, 1f / FieldArt.PixelsPerUnit);
-            rig.data = LoadingWalkerRig.Data;
-            rig.state.SetSkin("blue");
-        }
-        rig.state.SetAnimation(0, walker.idleAnimation, true);
-        walker.rig = rig;
-        walker.view = camera;
-        walker.hint = hint;
 
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(1f, 1f), new Vector2(-210, -96));
         ui.btnHome = ScreenKit.Button(root, "btnHome", ScreenButtonArt.Home, new Vector2(0f, 1f), new Vector2(110, -104),

@@ -30,6 +30,8 @@ public sealed class ScriptParserTests
     [InlineData("wait\n", 1, "wait needs 1 number")]
     [InlineData("wait 1\ntap 10", 2, "tap needs 2 numbers")]
     [InlineData("wait -1", 1, "≥ 0")]
+    [InlineData("autoplay", 1, "autoplay needs 1 number")]
+    [InlineData("autoplay -5", 1, "≥ 0")]
     [InlineData("tap x 3", 1, "'x' is not a number")]
     [InlineData("frames 2.5", 1, "whole number")]
     [InlineData("set-pref K long 3", 1, "int, float or string")]

@@ -37,6 +37,24 @@ public sealed class MenuTests : BootedGameTest
         Assert.Equal(coins, GameServices.Current.report.coins!());
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(0, 0)]
+    public void With_native_ads_in_every_slot_the_menu_shows_the_banner_on_its_first_frame(int nativeAds, int displays)
+    {
+        var mediation = new Ads.FakeMediationSdk();
+        prefs.SetInt(KeyUtils.RemoteVoriDazi, 0);
+        prefs.SetInt(KeyUtils.RemoteNativeAds, nativeAds);
+        Boot(new GameOptions { headless = true, offline = true, mediationAds = mediation });
+        Until(() => GameObject.FindObjectOfType<MenuUI>() is not null);
+        var before = mediation.Count("DisplayBanner");
+
+        Frames(1);
+
+        Assert.Equal(displays, mediation.Count("DisplayBanner") - before);
+    }
+
     [Fact]
     public void Continue_is_hidden_without_a_saved_run_and_shown_with_one()
     {

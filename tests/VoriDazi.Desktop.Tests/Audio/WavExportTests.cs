@@ -1,10 +1,12 @@
 using System.Buffers.Binary;
 using System.Text;
+using VoriDazi.Desktop.Audio;
+using VoriDazi.Engine;
 using VoriDazi.Game.Content;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Desktop.Tests;
 
-/// <summary>WAV files written by the game: a header other tools read, every sample, every clip exported.</summary>
+/// <summary>WAV files the desktop writes from the game's clips: a header other tools read, every sample, every clip exported.</summary>
 public class WavExportTests
 {
     private sealed record Wav(int Format, int Channels, int SampleRate, int ByteRate, int BlockAlign, int Bits, short[] Samples, int RiffSize);
@@ -26,6 +28,9 @@ public class WavExportTests
             BinaryPrimitives.ReadInt16LittleEndian(s[32..]), BinaryPrimitives.ReadInt16LittleEndian(s[34..]), samples,
             BinaryPrimitives.ReadInt32LittleEndian(s[4..]));
     }
+
+    private static AudioClip Synthesised(string valueName) =>
+        SoundLibrary.Get(SoundLibrary.AllClips().Single(e => e.ValueName == valueName));
 
     private static byte[] Write(AudioClip clip)
     {
@@ -64,7 +69,7 @@ public class WavExportTests
     [Fact]
     public void A_synthesised_clip_keeps_its_length_and_shape()
     {
-        var clip = SynthesizedSounds.Clip("SFX_UI_COINCOLLECT");
+        var clip = Synthesised("SFX_UI_COINCOLLECT");
         var wav = Read(Write(clip));
         Assert.Equal(clip.frameCount, wav.Samples.Length);
         var peak = wav.Samples.Max(v => Math.Abs((int)v)) / 32767f;
@@ -84,7 +89,7 @@ public class WavExportTests
                 Directory.GetFiles(dir).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal));
             foreach (var name in new[] { "SFX_UI_BUTTON", "SFX_GAMEPLAY_SHOWER", "M_BACKGROUND_HOMESCENE" })
             {
-                var clip = SynthesizedSounds.Clip(name);
+                var clip = Synthesised(name);
                 var wav = Read(File.ReadAllBytes(Path.Combine(dir, name + ".wav")));
                 Assert.Equal(clip.channels, wav.Channels);
                 Assert.Equal(clip.frameCount * clip.channels, wav.Samples.Length);

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
+using VoriDazi.Engine;
 
-namespace VoriDazi.Game.Content;
+namespace VoriDazi.Desktop.Audio;
 
 /// <summary>Writes clips as 16-bit PCM WAV files (RIFF, little-endian), interleaved when stereo.</summary>
 public static class WavWriter

@@ -1,6 +1,11 @@
-namespace VoriDazi.Game.Content;
+using VoriDazi.Game.Content;
 
-/// <summary>Writes every synthesised clip and track to a folder, for listening outside the game.</summary>
+namespace VoriDazi.Desktop.Audio;
+
+/// <summary>
+/// Writes every clip and track the game synthesises to a folder, for listening outside the game
+/// (<c>--export-sounds</c>): the game hands over the sample buffers, the desktop writes the files.
+/// </summary>
 public static class SoundExport
 {
     /// <summary>
