@@ -1,7 +1,7 @@
 using System.Numerics;
 using VoriDazi.Game.Outcome;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Outcome;
 
 /// <summary>The coin-flight pool: ready as soon as its scene is built.</summary>
 public sealed class CoinFlightTests : GameTest

@@ -2,7 +2,7 @@ using System.Numerics;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>Feeding in the Kitchen: the tray, the drag to the mouth, the refusals in their order and what each food does to the pet.</summary>
 public sealed class FeedingTests : KitchenTest
@@ -222,7 +222,7 @@ public sealed class FeedingTests : KitchenTest
     [Fact]
     public void A_damaged_stored_inventory_still_starts_the_game_and_the_tray_never_shows_a_bad_count()
     {
-        prefs.SetString(Persistence.KeyUtils.FoodInventoryData,
+        prefs.SetString(VoriDazi.Game.Persistence.KeyUtils.FoodInventoryData,
             "{\"foods\":{\"40\":{\"id\":40,\"value\":3},\"2\":{\"id\":2,\"value\":-7},\"5\":{\"id\":5,\"value\":123456789012}},\"lastFoodIndex\":4}");
         Kitchen();
         Assert.Equal(("5:999", "Burger", "x999"), (Held(), Box.txtFoodName!.text, Box.txtFoodValue!.text));

@@ -2,7 +2,7 @@ using VoriDazi.Game.App;
 using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The food store on the pet home: its rows, buying with coins, an ad or for free, the coin offer, and one price per tap.</summary>
 public sealed class FoodStoreTests : KitchenTest

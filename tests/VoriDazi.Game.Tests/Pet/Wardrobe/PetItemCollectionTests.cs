@@ -1,7 +1,7 @@
 using VoriDazi.Game.Content;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Wardrobe;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The five wardrobe catalogues: the shipped price tables, and the start-up check of broken copies.</summary>
 public sealed class PetItemCollectionTests

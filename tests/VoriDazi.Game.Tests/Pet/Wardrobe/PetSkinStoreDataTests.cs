@@ -2,7 +2,7 @@ using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Wardrobe;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The stored wardrobe: a new game, an old record brought up to date with the catalogues, and damaged records.</summary>
 public sealed class PetSkinStoreDataTests : GameTest

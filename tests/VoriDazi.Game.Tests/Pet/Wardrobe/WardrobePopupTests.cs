@@ -6,7 +6,7 @@ using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 using VoriDazi.Game.Screens;
 
-namespace VoriDazi.Game.Tests.Pet.Wardrobe;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The wardrobe popup on a booted game: opening, the rows, buying by coins and by ad, wearing, and both pets dressed.</summary>
 public sealed class WardrobePopupTests : BootedGameTest
