@@ -160,20 +160,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
         {
-            if (dbValue is string text && _upsertText is { } statement && UpsertText(statement, key, type, text))
-            {
-                _values[key] = value;
-                return;
-            }
             // Outside an explicit transaction every statement is its own transaction, committed when
             // ExecuteNonQuery returns. In WAL mode with synchronous=NORMAL the commit is in the -wal
             // file (in the OS's hands) at that point: a killed or crashed process loses nothing; only
             // a power cut or OS crash can roll back the newest commits, and never corrupts the file.
-            var cmd = Command(_upsert);
-            _upsertKey.Value = key;
-            _upsertType.Value = type;
-            _upsertValue.Value = dbValue;
-            cmd.ExecuteNonQuery();
+            if (!(dbValue is string text && _upsertText is { } statement && UpsertText(statement, key, type, text)))
+            {
+                var cmd = Command(_upsert);
+                _upsertKey.Value = key;
+                _upsertType.Value = type;
+                _upsertValue.Value = dbValue;
+                cmd.ExecuteNonQuery();
+            }
+            // A value of another type is one no reader of this key understood (a hand edit, another
+            // version): it goes, but not unseen.
+            if (_values.TryGetValue(key, out var old) && old is not null && old.GetType() != value.GetType())
+                _report?.Invoke($"Preferences: '{key}' held the {TypeName(old)} {Shown(old)}, not a {TypeName(value)}; it is replaced.");
             _values[key] = value;
         }
     }
@@ -210,6 +212,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (rc != SQLitePCL.raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, _connection!.Handle);
     }
+
+    private static string TypeName(object value) => value switch { int => "int", float => "float", _ => "string" };
+
+    private static string Shown(object value) => value switch
+    {
+        string text => System.Text.Json.JsonSerializer.Serialize(text.Length <= 200 ? text : text[..200] + "…"),
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
 
     private SqliteCommand Command(SqliteCommand? cmd)
     {

@@ -71,9 +71,6 @@ public sealed class RunHooks
     /// <summary>The player's remaining lives.</summary>
     public Func<int>? remainingLives;
 
-    /// <summary>Monsters the player character ate in this run (the ranking adds them at the end of the run).</summary>
-    public Func<int>? kills;
-
     /// <summary>Tells the run's player character whether it may take movement input (false while a popup is open).</summary>
     public Action<bool>? setPlayerMovement;
 }

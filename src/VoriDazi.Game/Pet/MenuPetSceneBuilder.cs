@@ -227,6 +227,7 @@ public static class MenuPetSceneBuilder
                  })
             if (Load(path) is { } prop) warmup.pictures.Add((prop, size));
         warmup.pictures.Add((SwitchBack, RoundButton));
+        FoodStoreBuilder.RequestWarmup(warmup);
         if (Resources.Load<RigData>(BedRig.ResourcePath) is { } bedData)
         {
             var bed = new RigState(bedData);

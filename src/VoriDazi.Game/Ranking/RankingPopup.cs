@@ -76,7 +76,13 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
         if (countryView is not null) countryView.onChanged = _ => scrollList?.RefreshCells();
     }
 
-    protected override void Start() => _ = ranking;
+    /// <summary>Loads the record and lays the list out on the player's row while closed, so the first tap finds its rows made.</summary>
+    protected override void Start()
+    {
+        if (isShown) return;
+        rankViewDatas = ranking.GetRankViewDatas();
+        LoadData(ranking.GetPlayerRank());
+    }
 
     protected override void OnDisable()
     {
@@ -94,7 +100,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
     {
         if (isUpdateRank)
         {
-            ShowRankUp(GameServices.Current.run.kills?.Invoke() ?? 0);
+            ShowRankUp(Player.instance?.Kill ?? 0);
             return;
         }
         Open();

@@ -19,7 +19,7 @@ public static class RankingPopupBuilder
     /// <summary>The list shows nine rows, the player's with three and a half below it.</summary>
     public const float ListHeight = RankingPopup.RowHeight * 9f;
 
-    private static readonly Vector2 CardSize = new(1040, 1600);
+    private static readonly Vector2 CardSize = new(1040, 1540);
     private const float ListTop = 330f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -61,6 +61,28 @@ public static class RankingPopupBuilder
         return popup;
     }
 
+    /// <summary>
+    /// Asks for the ranking's pictures at the sizes it shows them: the card, the five row plates,
+    /// every flag, the arrows. Made on the first open otherwise, they would hold that frame for a
+    /// good part of a second.
+    /// </summary>
+    public static void RequestWarmup(ScreenWarmup warmup)
+    {
+        void Add(string path, Vector2 size)
+        {
+            if (Load(path) is { } sprite) warmup.pictures.Add((sprite, size));
+        }
+        Add(SpritePaths.PopupCard, CardSize);
+        foreach (var plate in new[] { SpritePaths.RankTop1, SpritePaths.RankTop2, SpritePaths.RankTop3, SpritePaths.RankYou, SpritePaths.RankDefault })
+            Add(plate, new Vector2(ListWidth, RankingPopup.RowHeight));
+        // A picture keeps one texture, good for its largest size: the picker's.
+        foreach (var country in SpritePaths.Countries) Add(SpritePaths.Flag(country), PickerFlag);
+        Add(SpritePaths.ArrowLeft, Arrow);
+        Add(SpritePaths.ArrowRight, Arrow);
+    }
+
+    private static readonly Vector2 RowFlag = new(100, 69), PickerFlag = new(FlagArt.Width, FlagArt.Height), Arrow = new(120, 120);
+
     /// <summary>A row: the plate over the whole row, the rank in the plate's badge, then flag, name and score.</summary>
     private static RankView Row(Transform parent, string name)
     {
@@ -79,8 +101,8 @@ public static class RankingPopupBuilder
         row.panel.sprite = row.defaultPanel;
 
         var left = new Vector2(0f, 0.5f);
-        row.stt = Label(go.transform, "stt", left, new Vector2(85, 4), new Vector2(104, 60), 34f, TextAlign.Center);
-        row.flagUI = ScreenKit.Picture(go.transform, "flagUI", null, left, new Vector2(200, 2), new Vector2(100, 69));
+        row.stt = Label(go.transform, "stt", left, new Vector2(85, 4), new Vector2(110, 60), 31f, TextAlign.Center);
+        row.flagUI = ScreenKit.Picture(go.transform, "flagUI", null, left, new Vector2(200, 2), RowFlag);
         row.namePlayer = Label(go.transform, "namePlayer", left, new Vector2(455, 4), new Vector2(290, 70), 46f, TextAlign.Left);
         row.txtScore = Label(go.transform, "txtScore", new Vector2(1f, 0.5f), new Vector2(-165, 4), new Vector2(230, 70), 46f,
             TextAlign.Right);
@@ -92,8 +114,9 @@ public static class RankingPopupBuilder
     {
         var label = ScreenKit.Text(parent, name, "", anchor, position, size, fontSize, ScreenKit.TextInk, Color.White, 0f, align);
         label.raycastTarget = false;
-        // Names are shown as they are written, never as markup.
+        // Names are shown as they are written, never as markup; the sizes fit the longest name and rank.
         label.richText = false;
+        label.autoSize = false;
         return label;
     }
 
@@ -102,16 +125,17 @@ public static class RankingPopupBuilder
     {
         var holder = GameObject.CreateUI("countryView", card);
         holder.rectTransform.Place(Top, new Vector2(0, -250), new Vector2(900, 130), new Vector2(0.5f, 0.5f));
-        ScreenKit.Text(holder.transform, "title", "MY FLAG", new Vector2(0.5f, 0.5f), new Vector2(-230, 4), new Vector2(320, 80), 54f,
-            ScreenKit.TextInk, Color.White, 0f).raycastTarget = false;
+        var title = ScreenKit.Text(holder.transform, "title", "MY FLAG", new Vector2(0.5f, 0.5f), new Vector2(-230, 4), new Vector2(320, 80),
+            54f, ScreenKit.TextInk, Color.White, 0f);
+        title.raycastTarget = false;
+        title.autoSize = false;
         var picker = holder.AddComponent<CountryView>();
         picker.flags = flags;
         picker.leftBtn = ScreenKit.Button(holder.transform, "leftBtn", Load(SpritePaths.ArrowLeft) ?? SettingsArt.Row,
-            new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(120, 120));
-        picker.flag = ScreenKit.Picture(holder.transform, "flag", flags[0], new Vector2(0.5f, 0.5f), new Vector2(200, 2),
-            new Vector2(FlagArt.Width, FlagArt.Height));
+            new Vector2(0.5f, 0.5f), new Vector2(30, 0), Arrow);
+        picker.flag = ScreenKit.Picture(holder.transform, "flag", flags[0], new Vector2(0.5f, 0.5f), new Vector2(200, 2), PickerFlag);
         picker.rightBtn = ScreenKit.Button(holder.transform, "rightBtn", Load(SpritePaths.ArrowRight) ?? SettingsArt.Row,
-            new Vector2(0.5f, 0.5f), new Vector2(370, 0), new Vector2(120, 120));
+            new Vector2(0.5f, 0.5f), new Vector2(370, 0), Arrow);
         return picker;
     }
 

@@ -69,8 +69,7 @@ public sealed class RankingPopupTests : BootedGameTest
     public void After_a_run_the_row_waits_scrolls_for_a_second_then_settles_with_a_sound_and_confetti()
     {
         var popup = BootedPopup();
-        GameServices.Current.run.kills = () => 5000;
-        MessageSystem.TriggerEvent(MessageKey.Popup.ShowRankingPopup, true);
+        popup.ShowRankUp(5000);
 
         var list = popup.scrollList!;
         var ranking = popup.ranking;
@@ -162,6 +161,20 @@ public sealed class RankingPopupTests : BootedGameTest
         Assert.Same(Resources.Load<Sprite>(SpritePaths.Flag("EN")), Row(popup, 5000).flagUI!.sprite);
         Assert.Equal(21, popup.flags.Length);
         Assert.All(popup.flags, Assert.NotNull);
+    }
+
+    [Fact]
+    public void The_bus_with_true_enters_the_runs_kills_even_when_there_are_none()
+    {
+        var popup = BootedPopup();
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowRankingPopup, true);
+
+        Assert.True(popup.isShown);
+        Assert.True(popup.updateNewRank);
+        // No run here, so no kills: the zero-kill update still re-sorts (the tie at 0 swaps) and stores.
+        var atZero = Resources.Load<RankViewDatas>(RankViewDatas.ResourcePath)!.rankViewDatas.Count(r => r.score == 0);
+        Assert.Equal(5000 - atZero, popup.ranking.GetPlayerRank());
+        Assert.Contains($"\"1\":{5000 - atZero}}}", prefs.GetString(KeyUtils.RankingData));
     }
 
     [Fact]

@@ -68,7 +68,12 @@ public sealed class FeedingTests : KitchenTest
         {
             engine.Input.SetPointer(Vector2.Lerp(from, to, i / 10f), true);
             Frames(1);
-            if (i == 5) Assert.Equal(1, Flying);
+            if (i != 5) continue;
+            // The picture is drawn under the finger.
+            Assert.Equal(1, Flying);
+            var picture = FoodPool.instance!._dictionary[0].Single(e => e.gameObject.activeSelf);
+            var drawnAt = picture.GetComponentInParent<Canvas>()!.rootCanvas.WorldToScreenPoint(picture.transform.position);
+            Assert.InRange(Vector2.Distance(drawnAt, Vector2.Lerp(from, to, 0.5f)), 0f, 0.5f);
         }
         engine.Input.SetPointer(to, false);
         Frames(2);
