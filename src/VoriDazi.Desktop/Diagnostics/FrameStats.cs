@@ -26,6 +26,7 @@ public sealed class FrameStats
     private long _allocated;
     private long _batches;
     private int _allocatingFrames;
+    private long _warmup;
     private int _gen0, _gen1, _gen2;
 
     public FrameStats(Action<string> write, double intervalSeconds = DefaultIntervalSeconds)
@@ -46,11 +47,13 @@ public sealed class FrameStats
 
     /// <summary>
     /// Counts one frame: its update, draw-issue and present milliseconds, the bytes the loop's
-    /// thread allocated during it and the batches it sent to the GPU. When the interval is over, writes the line (describing
+    /// thread allocated during it (apart from what preparing a picture ahead of a coming screen
+    /// allocated, <paramref name="warmupBytes"/>) and the batches it sent to the GPU. When the interval is over, writes the line (describing
     /// <paramref name="scene"/> and <paramref name="textureBytes"/>) and starts the next interval.
     /// </summary>
-    public void Frame(double updateMs, double drawMs, double presentMs, long allocatedBytes, int batches, string? scene, long textureBytes)
+    public void Frame(double updateMs, double drawMs, double presentMs, long allocatedBytes, long warmupBytes, int batches, string? scene, long textureBytes)
     {
+        _warmup += warmupBytes;
         _frames++;
         _batches += batches;
         _update += updateMs;
@@ -70,7 +73,7 @@ public sealed class FrameStats
         var n = Math.Max(1, _frames);
         var line = string.Create(CultureInfo.InvariantCulture,
             $"stats: {_frames / seconds:0.0} fps; update {_update / n:0.000} ms, draw {_draw / n:0.000} ms, present {_present / n:0.00} ms; " +
-            $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame in {_allocatingFrames} of {_frames} frames; " +
+            $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame in {_allocatingFrames} of {_frames} frames (+{_warmup / n} B/frame preparing pictures ahead); " +
             $"batches {_batches / (double)n:0.0}; GC {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}; " +
             $"textures {textureBytes / 1048576.0:0.0} MB; RSS {Environment.WorkingSet / 1048576} MB (managed {GC.GetTotalMemory(false) / 1048576} MB); scene {scene ?? "-"}");
         _write(line);
@@ -86,6 +89,7 @@ public sealed class FrameStats
         _allocated = 0;
         _batches = 0;
         _allocatingFrames = 0;
+        _warmup = 0;
         _gen0 = GC.CollectionCount(0);
         _gen1 = GC.CollectionCount(1);
         _gen2 = GC.CollectionCount(2);

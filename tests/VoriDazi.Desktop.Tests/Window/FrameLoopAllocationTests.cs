@@ -11,7 +11,8 @@ namespace VoriDazi.Desktop.Tests;
 /// left out (first draws, first texts); after it, only the odd frame where something happens
 /// (a number changes, an ad arrives) may allocate: a loop that allocates every frame fails every
 /// screen. The loading screen types its caption a letter every few frames, and each new caption
-/// is laid out once, so it is allowed up to half its frames.
+/// is laid out once, so it is allowed up to half its frames. What the loading screen spends
+/// preparing the pet home's pictures (their painters' first runs) is counted apart, not here.
 /// </summary>
 public sealed partial class FrameLoopAllocationTests(ITestOutputHelper output)
 {
@@ -22,7 +23,7 @@ public sealed partial class FrameLoopAllocationTests(ITestOutputHelper output)
         ["VORIDAZI_LOOPBACK_ONLY"] = "1",
     };
 
-    [GeneratedRegex(@"allocated (\d+) B/frame in (\d+) of (\d+) frames;.* scene (\w+)$")]
+    [GeneratedRegex(@"allocated (\d+) B/frame in (\d+) of (\d+) frames .* scene (\w+)$")]
     private static partial Regex StatsLine();
 
     [WindowTheory]
