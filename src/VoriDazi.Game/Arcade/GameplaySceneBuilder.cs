@@ -40,6 +40,8 @@ public static class GameplaySceneBuilder
 
         BuildPlayer();
         BuildDisplay();
+        // The share card, opened from the run's result.
+        Outcome.SharePopupBuilder.Build();
     }
 
     /// <summary>Every monster and boss: the creature rig (mirrored by its body view), the boss's aura and flash, the level label and a round contact area.</summary>
