@@ -139,6 +139,7 @@ public static class WindowLoop
     {
         var before = GC.GetTotalMemory(false);
         var start = Stopwatch.GetTimestamp();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"sounds ready; managed heap {before / 1048576.0:0.0} -> {GC.GetTotalMemory(false) / 1048576.0:0.0} MB ({Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms)"));
