@@ -40,7 +40,8 @@ public static class GameplaySceneBuilder
 
         BuildPlayer();
         BuildDisplay();
-        // The share card, opened from the run's result.
+        // The ranking the run's result closes into (its rank-up, then Replay and Home), and the share card.
+        Ranking.RankingPopupBuilder.Build(withRunButtons: true);
         Outcome.SharePopupBuilder.Build();
     }
 
