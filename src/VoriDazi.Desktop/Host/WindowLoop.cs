@@ -73,12 +73,11 @@ public static class WindowLoop
                 window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.Platform.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
             FrameRenderer.Draw(engine, window.Canvas);
-            // A picture a coming screen asked for, one a frame so the cost is spread. Its painter runs
-            // for the first time here, allocating what a first run does: the figures count it apart.
-            var warmupBefore = GC.GetAllocatedBytesForCurrentThread();
+            // A picture a coming screen asked for, one a frame so the cost is spread.
+            var warming = true;
             if (engine.Warmup.TryTake(out var picture, out var shownSize)) window.Canvas.Prewarm(picture, shownSize);
             else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
-            var warmupBytes = GC.GetAllocatedBytesForCurrentThread() - warmupBefore;
+            else warming = false;
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
             var drawn = Stopwatch.GetTimestamp();
@@ -102,7 +101,7 @@ public static class WindowLoop
                 SoundsMade();
             }
             stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
-                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - warmupBytes, warmupBytes, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes);
+                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes, warming);
         }
         RememberWindow(window);
         session.WindowMode.Detach();
