@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using VoriDazi.Desktop.Rendering;
@@ -127,7 +128,8 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Hands this frame's mouse and keys to the engine: the mouse as the one pointer, in screen
-    /// reference pixels (frame bottom-left origin, y-up); Esc as Back; editing keys; typed text.
+    /// reference pixels (frame bottom-left origin, y-up), and its wheel; Esc as Back; editing keys;
+    /// typed text.
     /// F11 and Alt+Enter toggle full screen instead of reaching the game.
     /// </summary>
     public void PollInput(InputState input)
@@ -135,6 +137,9 @@ public sealed class DesktopWindow : IDisposable
         _layout = CurrentLayout();
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(_layout.WindowToScreen(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // raylib reports a tilt to the left as positive x; the engine counts right as positive
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(new Vector2(-wheel.X, wheel.Y));
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
