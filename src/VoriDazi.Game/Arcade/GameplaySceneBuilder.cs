@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoriDazi.Game.Content;
+using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Arcade;
@@ -35,7 +36,8 @@ public static class GameplaySceneBuilder
         new GameObject("EffectPool").AddComponent<EffectPool>();
 
         BuildPlayer();
-        BuildDisplay();
+        var ui = BuildDisplay();
+        RunPopupsBuilder.Build(ui.coins?.transform, null);
     }
 
     /// <summary>Every monster and boss: the creature rig (mirrored by its body view), the boss's aura and flash, the level label and a round contact area.</summary>
@@ -128,7 +130,7 @@ public static class GameplaySceneBuilder
         return overlay;
     }
 
-    private static void BuildDisplay()
+    private static GameplayUI BuildDisplay()
     {
         var canvas = ScreenKit.SwitchableCanvas("GameplayCanvas", 0);
         var ui = canvas.gameObject.AddComponent<GameplayUI>();
@@ -174,7 +176,9 @@ public static class GameplaySceneBuilder
         tutorial.tutorial = hint;
 
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(1f, 1f), new Vector2(-210, -96));
+        ui.coins = ui.txtCoin.transform.parent!.gameObject;
         ui.btnHome = ScreenKit.Button(root, "btnHome", ScreenButtonArt.Home, new Vector2(0f, 1f), new Vector2(110, -104),
             new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
+        return ui;
     }
 }

@@ -197,6 +197,7 @@ public static class MenuPetSceneBuilder
         FoodStoreBuilder.Build();
         BuildRefusalPopup();
         BuildOutOfCoinPopup();
+        RunPopupsBuilder.BuildSelectGameProgress();
         SettingPopupBuilder.Build();
     }
 
