@@ -35,10 +35,43 @@ public static class GameplaySceneBuilder
         new GameObject("MonsterPool").AddComponent<MonsterPool>();
         new GameObject("EffectPool").AddComponent<EffectPool>();
 
+        new GameObject("BoosterPool").AddComponent<BoosterPool>().boosters = BoosterTemplates.All();
+        new GameObject("CoinsPool").AddComponent<CoinsPool>().coins = CoinTemplates();
+
         BuildPlayer();
+        new GameObject("LevelBonusController").AddComponent<LevelBonusController>();
         var ui = BuildDisplay();
-        RunPopupsBuilder.Build(ui.coins?.transform, null);
+        var save = new GameObject("GameplaySaveLoadMono").AddComponent<GameplaySaveLoadMono>();
+        LevelUpPopupBuilder.Build();
+        RunPopupsBuilder.Build(ui.coins?.transform, ui.levelFill?.transform);
+        SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: save);
     }
+
+    /// <summary>
+    /// The bonus stage's four coins, worth more the rarer they are (drawn 40/30/20/10 %): a full
+    /// 40-coin grid averages about 200 coins, enough for a level-up offer's price, and a good sweep
+    /// with the replacements and a magnet reaches the coin gift's 500 and 1,000 pictures.
+    /// </summary>
+    public static readonly int[] CoinValues = [2, 4, 8, 15];
+
+    private static Template?[] CoinTemplates() => Array.ConvertAll(CoinValues, value =>
+    {
+        var id = Array.IndexOf(CoinValues, value);
+        return (Template?)new Template("Coin" + id, parent =>
+        {
+            var root = new GameObject("Coin" + id, parent);
+            var coin = root.AddComponent<Coin>();
+            coin.id = id;
+            coin.value = value;
+            root.AddComponent<CircleCollider2D>().radius = 0.32f;
+            var rig = new GameObject("skeletonAnimation", root.transform).AddComponent<RigAnimator>();
+            rig.data = CoinRig.Data;
+            rig.state.SetSkin(CoinRig.Skins[id]);
+            rig.sortingOrder = 12;
+            coin.skeletonAnimation = rig;
+            return root;
+        });
+    });
 
     /// <summary>Every monster and boss: the creature rig (mirrored by its body view), the boss's aura and flash, the level label and a round contact area.</summary>
     public static Template MonsterTemplate() => new("Monster", parent =>
@@ -177,8 +210,7 @@ public static class GameplaySceneBuilder
 
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(1f, 1f), new Vector2(-210, -96));
         ui.coins = ui.txtCoin.transform.parent!.gameObject;
-        ui.btnHome = ScreenKit.Button(root, "btnHome", ScreenButtonArt.Home, new Vector2(0f, 1f), new Vector2(110, -104),
-            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
+        RunHudBuilder.Build(ui, root);
         return ui;
     }
 }

@@ -14,7 +14,7 @@ public sealed class RunScriptTests
         var script = Path.Combine(dir, "s.txt");
         string D(int i) => Path.Combine(dir, $"d{i}.json");
         File.WriteAllText(script, string.Join('\n',
-            "wait 6", $"dump {D(0)}", "tap-name btnPlay", "wait 2", "expect-scene Gameplay", $"dump {D(1)}",
+            "wait 6", $"dump {D(0)}", "tap-name btnPlay", "wait 3", "expect-scene Gameplay", "tap-name closeButton", $"dump {D(1)}",
             "autoplay 90", $"dump {D(2)}", ""));
         var r = DesktopProcess.Run(["--headless", "--offline", "--seed", "3", "--data-dir", Path.Combine(dir, "data"), "--script", script],
             TimeSpan.FromSeconds(120));
@@ -42,7 +42,7 @@ public sealed class RunScriptTests
         var shot = Path.Combine(dir, "run.png");
         var dump = Path.Combine(dir, "dump.json");
         var script = Path.Combine(dir, "s.txt");
-        File.WriteAllText(script, string.Join('\n', "wait 6", "tap-name btnPlay", "wait 2", "autoplay 8", $"screenshot {shot}", $"dump {dump}", ""));
+        File.WriteAllText(script, string.Join('\n', "wait 6", "tap-name btnPlay", "wait 3", "tap-name closeButton", "autoplay 8", $"screenshot {shot}", $"dump {dump}", ""));
         var r = RealWindowTests.RunWindowed(["--offline", "--seed", "3", "--data-dir", Path.Combine(dir, "data"), "--script", script],
             TimeSpan.FromSeconds(120));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}\n{r.Stdout}");

@@ -13,7 +13,7 @@ namespace VoriDazi.Game.Arcade;
 /// is where the start-of-run offer comes in), or a continued run is restored by
 /// <see cref="loadSaveData"/> when the run save is installed.
 /// </summary>
-public sealed class GameplayUI : UIBase
+public sealed partial class GameplayUI : UIBase
 {
     public const string WaveTitle = "CRITICAL WAVE COMING";
     public const string BossTitle = "BIG MONSTER IS COMING";
@@ -33,25 +33,10 @@ public sealed class GameplayUI : UIBase
     public Button? btnHome;
     public Label? txtCoin;
 
-    /// <summary>The coin counter (lifted onto popups so it draws above them) and its home parent.</summary>
-    public GameObject? coins;
-
-    public Transform? coinParent;
-
-    /// <summary>The current kill combo and the best of the run.</summary>
-    public int hit;
-
-    public int besterHit;
-
-    public int BesterHit => besterHit;
-
     /// <summary>Restores a continued run (the run save installs it); without it a continued run starts fresh.</summary>
     public Action<Player>? loadSaveData;
 
     private readonly Action<bool, Action> _showWarning;
-    private readonly Action<int> _updateCoin;
-    private readonly Action<int> _combo;
-    private Tween? _coinCount;
     private Tween? _hit;
     private Tween? _warning;
     private readonly List<Tween> _blinks = new();
@@ -59,8 +44,7 @@ public sealed class GameplayUI : UIBase
     public GameplayUI()
     {
         _showWarning = ShowWarning;
-        _updateCoin = UpdateCoinText;
-        _combo = InitOrUpdateComboProgress;
+        HudHandlers();
     }
 
     protected override void Awake()
@@ -69,6 +53,7 @@ public sealed class GameplayUI : UIBase
         _instance = this;
         MusicManager.instance?.OnPlayMusic(MusicType.M_BACKGROUND_GAMEPLAY, 1f, true);
         btnHome?.onClick.AddListener(GoHome);
+        AwakeHud();
         GameServices.Current.report.run = _report;
     }
 
@@ -86,9 +71,7 @@ public sealed class GameplayUI : UIBase
         MusicManager.instance?.SetVolume(0.5f);
         if (GameManager.Instance is { } manager) manager.state = GameState.Gameplay;
         MessageSystem.StartListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
-        MessageSystem.StartListening(MessageKey.Player.PlayerUpdateCoin, _updateCoin);
-        MessageSystem.StartListening(MessageKey.ProgressBooster.ShowOrUpdateComboProgress, _combo);
-        if (coins is not null) coinParent ??= coins.transform.parent;
+        StartHud();
         if (txtCoin is not null)
             txtCoin.text = MenuUI.FormatCoins(DataPlayer.GetModule<PlayerSaveLoadData>()?.GetCoins() ?? 0);
         var player = Player.instance;
@@ -109,45 +92,7 @@ public sealed class GameplayUI : UIBase
     protected override void OnDisable()
     {
         MessageSystem.StopListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
-        MessageSystem.StopListening(MessageKey.Player.PlayerUpdateCoin, _updateCoin);
-        MessageSystem.StopListening(MessageKey.ProgressBooster.ShowOrUpdateComboProgress, _combo);
-    }
-
-    /// <summary>Adds coins to the purse (negative spends) and counts the counter to the new balance in half a real second: the only way coins move during a run.</summary>
-    public void UpdateCoinText(int boostCoin)
-    {
-        var purse = DataPlayer.GetModule<PlayerSaveLoadData>();
-        if (purse is null) return;
-        var before = purse.GetCoins();
-        purse.UpdateCoin(boostCoin);
-        if (txtCoin is null) return;
-        _coinCount?.Kill();
-        _coinCount = txtCoin.DOCounter(before, purse.GetCoins(), 0.5f, MenuUI.FormatCoins).SetUpdate(true);
-    }
-
-    /// <summary>Lifts the coin counter under a popup's panel so it draws above the popup.</summary>
-    public void SetNewParentCoinPanel(Transform parent)
-    {
-        if (coins is null) return;
-        coinParent ??= coins.transform.parent;
-        coins.transform.SetParent(parent);
-        coins.transform.SetAsLastSibling();
-    }
-
-    /// <summary>Puts the coin counter back on the display.</summary>
-    public void ReturnCoinPanelParent()
-    {
-        if (coins is null || coinParent is null || !EngineObject.IsAlive(coinParent)) return;
-        coins.transform.SetParent(coinParent);
-    }
-
-    public void ActiveCurrentCointPanel(bool active) => coins?.SetActive(active);
-
-    /// <summary>One more step of the kill combo (a bomb counts its victims at once); the best combo of the run only grows.</summary>
-    public void InitOrUpdateComboProgress(int value)
-    {
-        hit += value;
-        if (hit > besterHit) besterHit = hit;
+        StopHud();
     }
 
     private static void GoHome()
