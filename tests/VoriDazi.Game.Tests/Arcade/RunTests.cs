@@ -11,12 +11,18 @@ public sealed class RunTests : BootedGameTest
 {
     private readonly List<bool> _warnings = new();
 
-    private Player StartRun(GameOptions? options = null, bool quiet = false)
+    private Player StartRun(GameOptions? options = null, bool quiet = false, bool declineLevelUps = true)
     {
         BootToHome(options);
         MessageSystem.TriggerEvent(MessageKey.GamePlay.NewGame);
         Until(() => Player.instance is not null && Loaded("Gameplay") && !Find<CustomSceneManager>().fade!.gameObject.activeSelf);
         DeclineStartOffer();
+        // These tests play on past every level-up offer, as a player declining them would.
+        if (declineLevelUps)
+        {
+            MessageSystem.StartListening(MessageKey.Popup.ShowLevelUpPopup, () => Find<LevelUpPopup>().Hide());
+            MessageSystem.StartListening<int>(MessageKey.Popup.ShowGetCoinPopup, _ => Find<Outcome.GetCoinPopup>().Hide());
+        }
         MessageSystem.StartListening<bool, Action>(MessageKey.GameUI.ShowWarningPanel, (boss, _) => _warnings.Add(boss));
         if (quiet) Quiet();
         return Player.instance!;

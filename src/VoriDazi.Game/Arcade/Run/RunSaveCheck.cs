@@ -53,7 +53,7 @@ public static class RunSaveCheck
             p.bestHit = Clamp(p.bestHit, 0, int.MaxValue, "bestHit", changes);
             p.timeShieldCountDown = Timer(p.timeShieldCountDown, "timeShieldCountDown", changes);
             p.timeLvMaxCountDown = Timer(p.timeLvMaxCountDown, "timeLvMaxCountDown", changes);
-            p.levelSpawnBoss = Clamp(p.levelSpawnBoss, 10, MaxLevel + 10, "levelSpawnBoss", changes);
+            p.levelSpawnBoss = Clamp(p.levelSpawnBoss, 0, MaxLevel + 10, "levelSpawnBoss", changes);
         }
         var monsters = run.monsterDatas.RemoveAll(m => m is null || m.characterData is not { } c || m.monsterType != MonsterType.Monster ||
             c.level < 0 || c.level > MaxLevel || !Usable(c.positionX, c.positionY) || !float.IsFinite(c.direction) || c.direction == 0f);
