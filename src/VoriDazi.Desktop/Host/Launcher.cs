@@ -134,7 +134,7 @@ public static class Launcher
     {
         try
         {
-            var files = VoriDazi.Game.Content.SoundExport.ExportAll(directory);
+            var files = Audio.SoundExport.ExportAll(directory);
             Console.WriteLine($"wrote {files.Count} sound files to {Path.GetFullPath(directory)}");
             return ExitOk;
         }

@@ -162,9 +162,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _upsertType.Value = type;
             _upsertValue.Value = dbValue;
             cmd.ExecuteNonQuery();
+            // A value of another type is one no reader of this key understood (a hand edit, another
+            // version): it goes, but not unseen.
+            if (_values.TryGetValue(key, out var old) && old is not null && old.GetType() != value.GetType())
+                _report?.Invoke($"Preferences: '{key}' held the {TypeName(old)} {Shown(old)}, not a {TypeName(value)}; it is replaced.");
             _values[key] = value;
         }
     }
+
+    private static string TypeName(object value) => value switch { int => "int", float => "float", _ => "string" };
+
+    private static string Shown(object value) => value switch
+    {
+        string text => System.Text.Json.JsonSerializer.Serialize(text.Length <= 200 ? text : text[..200] + "…"),
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
 
     private SqliteCommand Command(SqliteCommand? cmd)
     {

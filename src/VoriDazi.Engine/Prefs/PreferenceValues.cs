@@ -30,6 +30,12 @@ public sealed class PreferenceValues
         lock (_lock) return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     }
 
+    /// <summary>The key's value (int, float or string), whatever its type.</summary>
+    public bool TryGetValue(string key, out object? value)
+    {
+        lock (_lock) return _values.TryGetValue(key, out value);
+    }
+
     /// <summary>Sets a key to an int, float or string value.</summary>
     public object this[string key]
     {

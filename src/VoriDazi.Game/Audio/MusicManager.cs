@@ -11,13 +11,8 @@ namespace VoriDazi.Game.Audio;
 /// makes it audible at once); with <see cref="muteBGMusic"/> no track is ever started. Reached
 /// through <see cref="instance"/>.
 /// </summary>
-public sealed class MusicManager : Component
+public sealed class MusicManager : AudioPlayer<MusicManager>
 {
-    private static MusicManager? _instance;
-
-    /// <summary>The live music player (null before boot has run its first frame).</summary>
-    public static MusicManager? instance => EngineObject.IsAlive(_instance) ? _instance : null;
-
     /// <summary>The music channel.</summary>
     public AudioSource? audioBG;
 
@@ -27,27 +22,12 @@ public sealed class MusicManager : Component
     /// <summary>When set (in the scene), no music is ever started.</summary>
     public bool muteBGMusic;
 
-    public SettingSaveLoadData? settingData;
-
     /// <summary>The track last started (null before any).</summary>
     public MusicType? currentTrack;
 
     protected override void Awake()
     {
-        audioBG ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
-        audioBG.playOnAwake = false;
-    }
-
-    protected override void Start()
-    {
-        if (!LiveInstance.Claim(ref _instance, this)) return;
-        settingData = DataPlayer.GetModule<SettingSaveLoadData>();
-        SetAudioActive();
-    }
-
-    protected override void OnDestroy()
-    {
-        LiveInstance.Release(ref _instance, this);
+        audioBG = OwnChannel(audioBG);
     }
 
     public AudioClip? GetClip(MusicType musicType)
@@ -83,7 +63,7 @@ public sealed class MusicManager : Component
     public void UnPauseBGMusic() => audioBG?.UnPause();
 
     /// <summary>Mutes the channel while the music switch is off, unmutes it while it is on.</summary>
-    public void SetAudioActive()
+    public override void SetAudioActive()
     {
         settingData ??= DataPlayer.GetModule<SettingSaveLoadData>();
         if (audioBG is not null) audioBG.mute = settingData is not null && !settingData.GetMusic();

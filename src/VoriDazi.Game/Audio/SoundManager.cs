@@ -13,13 +13,8 @@ namespace VoriDazi.Game.Audio;
 /// ...), each loaded when first needed and kept in the tables by number. Both channels are muted
 /// while the sound switch of the settings is off. Reached through <see cref="instance"/>.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : AudioPlayer<SoundManager>
 {
-    private static SoundManager? _instance;
-
-    /// <summary>The live sound player (null before boot has run its first frame).</summary>
-    public static SoundManager? instance => EngineObject.IsAlive(_instance) ? _instance : null;
-
     /// <summary>The shared effects channel.</summary>
     public AudioSource? audioFX;
 
@@ -36,28 +31,13 @@ public sealed class SoundManager : Component
     /// <summary>Set while <see cref="OnPlaySoundGameplayDelay"/> is in its quiet window.</summary>
     public bool isPlaySFXGAMEPLAYSound;
 
-    public SettingSaveLoadData? settingData;
-
     private readonly bool[] _uiLoaded = new bool[Enum.GetValues<SoundUI>().Length - 1];
     private readonly bool[] _gameplayLoaded = new bool[Enum.GetValues<SoundGamePlay>().Length - 1];
     private readonly bool[] _clickLoaded = new bool[Enum.GetValues<SoundClickItem>().Length - 1];
 
     protected override void Awake()
     {
-        audioFX ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
-        audioFX.playOnAwake = false;
-    }
-
-    protected override void Start()
-    {
-        if (!LiveInstance.Claim(ref _instance, this)) return;
-        settingData = DataPlayer.GetModule<SettingSaveLoadData>();
-        SetAudioActive();
-    }
-
-    protected override void OnDestroy()
-    {
-        LiveInstance.Release(ref _instance, this);
+        audioFX = OwnChannel(audioFX);
     }
 
     // ---- clip tables ----
@@ -198,7 +178,7 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>Mutes the effects and shower channels while the sound switch is off, unmutes them while it is on.</summary>
-    public void SetAudioActive()
+    public override void SetAudioActive()
     {
         settingData ??= DataPlayer.GetModule<SettingSaveLoadData>();
         var mute = settingData is not null && !settingData.GetSound();

@@ -22,6 +22,7 @@ public static class ContentLibrary
         data.Add<Pet.FoodCollection>(Pet.FoodCollection.ResourcePath, Pet.FoodCollection.Check);
         data.Add<RankViewDatas>(RankViewDatas.ResourcePath, RankViewDatas.Check);
         data.Add<Pet.ReminderList>(Pet.ReminderList.Path, Pet.ReminderList.Check);
+        foreach (var kind in Enum.GetValues<Pet.PetItemType>()) data.Add(Pet.PetItemCollection.PathOf(kind), Pet.PetItemCollection.CheckAs(kind));
         data.CheckAll();
     }
 }

@@ -27,10 +27,13 @@ public sealed class CoinsManager : Component
 
     public int Coins { get; set; }
 
-    protected override void Awake() => _instance = this;
-
-    protected override void Start()
+    /// <summary>
+    /// Fills the pool when the component is created, so a request made in the same frame (before
+    /// its first update) already has coins to fly.
+    /// </summary>
+    protected override void Awake()
     {
+        _instance = this;
         if (target is not null) targetPosition = target.position;
         var home = parent ?? transform;
         for (var i = coinsQueue.Count; i < maxCoins; i++)

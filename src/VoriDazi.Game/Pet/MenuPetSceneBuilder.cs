@@ -86,6 +86,7 @@ public static class MenuPetSceneBuilder
             var pet = ScreenKit.Rig(root, "character", rigData, new Vector2(0.5f, 0f), PetFeet, new Vector2(640, PetHeight),
                 LoadingSceneBuilder.FitHeight(rigData, PetDrawnHeight), CharacterStateName.idle, unscaled: false);
             ui.character = pet;
+            pet.gameObject.AddComponent<CharacterLoadView>();
             var chooser = pet.gameObject.AddComponent<CharacterPlayAnimation>();
             chooser.skeletonGraphic = pet;
             var feeling = pet.gameObject.AddComponent<PetFeelingStats>();
@@ -196,9 +197,11 @@ public static class MenuPetSceneBuilder
         KitchenTrayBuilder.Build(root, ui.kitchenRoom);
         FoodStoreBuilder.Build();
         BuildRefusalPopup();
+        SelectPetSkinPopupBuilder.Build();
         BuildOutOfCoinPopup();
         RunPopupsBuilder.BuildSelectGameProgress();
         SettingPopupBuilder.Build();
+        Ranking.RankingPopupBuilder.Build();
     }
 
     /// <summary>Soap to the pet's left and shower head on the tub's rim to its right, beside its feet where the thumb reaches, clear of the gauges' tags.</summary>
@@ -225,6 +228,7 @@ public static class MenuPetSceneBuilder
                  })
             if (Load(path) is { } prop) warmup.pictures.Add((prop, size));
         warmup.pictures.Add((SwitchBack, RoundButton));
+        FoodStoreBuilder.RequestWarmup(warmup);
         if (Resources.Load<RigData>(BedRig.ResourcePath) is { } bedData)
         {
             var bed = new RigState(bedData);

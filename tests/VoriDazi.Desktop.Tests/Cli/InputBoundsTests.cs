@@ -21,6 +21,7 @@ public sealed class InputBoundsTests
         { "empty gallery name", ["--gallery", ""], null, 2, "--gallery needs a value" },
         { "no display, window", ["--offline", "--data-dir", "DATA", "--script", "SCRIPT", "NODISPLAY"], "frames 1", 2, "no display: set DISPLAY, or run with --headless" },
         { "no display, gallery", ["--gallery", "DATA/g.png", "NODISPLAY"], null, 2, "no display: set DISPLAY, or run with --headless" },
+        { "a display nobody serves", ["--offline", "--data-dir", "DATA", "--script", "SCRIPT", "BADDISPLAY"], "frames 1", 2, "no display: set DISPLAY, or run with --headless" },
         { "endless wait", ["SCRIPTED"], "frames 1\nwait 1e30", 1, "line 2: out of range" },
         { "wait past int", ["SCRIPTED"], "frames 1\nwait 2147483648", 1, "line 2: out of range" },
         { "endless frames", ["SCRIPTED"], "frames 3.4e38", 1, "line 1: out of range" },
@@ -50,6 +51,7 @@ public sealed class InputBoundsTests
             {
                 case "SCRIPTED": argv.AddRange(["--headless", "--offline", "--data-dir", Path.Combine(dir, "data"), "--script", scriptPath]); break;
                 case "NODISPLAY": env["DISPLAY"] = ""; env["WAYLAND_DISPLAY"] = ""; break;
+                case "BADDISPLAY": env["DISPLAY"] = ":31999"; env["WAYLAND_DISPLAY"] = ""; break;
                 case "SCRIPT": argv.Add(scriptPath); break;
                 default: argv.Add(a.Replace("DATA", Path.Combine(dir, "data"))); break;
             }

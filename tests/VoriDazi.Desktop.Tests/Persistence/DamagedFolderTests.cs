@@ -78,21 +78,28 @@ public sealed class DamagedFolderTests
             foreach (var line in File.ReadAllLines(Path.Combine(dir, "analytics.jsonl"))) JsonDocument.Parse(line).Dispose();
     }
 
-    [Fact]
-    public void A_store_the_game_may_not_read_is_refused_and_never_moved()
+    [Theory]
+    [InlineData("prefs.db", UnixFileMode.None, "cannot be read (permission denied)")]
+    [InlineData("prefs.db", UnixFileMode.UserRead, "is read-only")]
+    [InlineData("VoriDazi.lock", UnixFileMode.UserRead, "cannot be locked")]
+    [InlineData("analytics.jsonl", UnixFileMode.UserRead, "The analytics log")]
+    public void A_file_the_game_may_not_use_is_refused_and_never_moved(string file, UnixFileMode mode, string message)
     {
         if (OperatingSystem.IsWindows()) return; // Unix permissions only
         var dir = DesktopProcess.TempFolder("vd-denied");
         Seed(dir);
-        var db = Path.Combine(dir, SqlitePreferenceStore.FileName);
-        File.SetUnixFileMode(db, UnixFileMode.None);
+        var path = Path.Combine(dir, file);
+        if (!File.Exists(path)) File.WriteAllText(path, "");
+        File.SetUnixFileMode(path, mode);
+        var before = Listing(dir);
         var r = RunAsAnotherUser(dir, ["--headless", "--offline", "--data-dir", dir]);
         if (r is null) return; // as root without setpriv: nobody to be denied
 
         Assert.True(r.ExitCode == 2, $"exit {r.ExitCode}: {r.Stderr}");
-        Assert.Single(r.Stderr.Split('\n'), l => l.Contains("cannot be read (permission denied)", StringComparison.Ordinal));
-        Assert.Empty(Directory.GetFiles(dir, "prefs.db.corrupt-*"));
-        Assert.True(File.Exists(db));
+        Assert.Single(r.Stderr.Split('\n'), l => l.Contains(message, StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", r.Stderr);
+        // Nothing moved; new are at most the lock, the log and the index files a reader of the store makes.
+        Assert.Equal(before, Listing(dir).Where(f => before.Contains(f) || f is not (DataFolderLock.FileName or "log.txt" or "prefs.db-wal" or "prefs.db-shm")).ToArray());
     }
 
     // ---- the cases --------------------------------------------------------------------------
@@ -235,7 +242,11 @@ public sealed class DamagedFolderTests
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(60)), "the game hung");
+        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game hung");
+        }
         return new DesktopProcess.Result(p.ExitCode, stdout.Result, stderr.Result, false);
     }
 

@@ -106,6 +106,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal("", store.GetString("k"));
             Assert.Single(store.Snapshot());
         }
+        // No reader of the key understood the old value, so it goes, but each time with one line showing it.
+        Assert.Equal(new[]
+        {
+            "Preferences: 'k' held the int 1, not a string; it is replaced.",
+            "Preferences: 'k' held the string \"text\", not a float; it is replaced.",
+        }, _reports);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Persistence;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Arcade;
 
 public sealed class GameplayDataTests : GameTest
 {

@@ -2,7 +2,7 @@ using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Arcade;
 
 /// <summary>The level tables: the shipped asset and its checks, the record choice, the four queries and the text-table reader.</summary>
 public sealed class LevelTablesTests : GameTest

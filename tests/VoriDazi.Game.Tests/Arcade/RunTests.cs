@@ -4,7 +4,7 @@ using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Arcade;
 
 /// <summary>The arcade run on the booted game: the director's timers and spawns, the creature's experience, hits and death, the monsters' rules.</summary>
 public sealed class RunTests : BootedGameTest
@@ -71,7 +71,7 @@ public sealed class RunTests : BootedGameTest
         Assert.Equal((0, 0, 3, 0, 0, false), (report.level, report.currentExp, report.life, report.lifeBackup, report.kills, report.dead));
         Assert.Equal("Lv 1", Player.instance!.txtLevel!.shownText);
         Assert.Equal(1f, Player.instance.fill!.fillAmount, 3);
-        Assert.Equal("M_BACKGROUND_GAMEPLAY", GameServices.Current.report.music!.Invoke() is Audio.MusicReport m ? m.track : null);
+        Assert.Equal("M_BACKGROUND_GAMEPLAY", GameServices.Current.report.music!.Invoke() is VoriDazi.Game.Audio.MusicReport m ? m.track : null);
         Assert.Equal(GameState.Gameplay, GameManager.Instance!.state);
     }
 

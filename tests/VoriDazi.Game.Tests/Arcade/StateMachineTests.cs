@@ -1,6 +1,6 @@
 using VoriDazi.Game.Arcade;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Arcade;
 
 /// <summary>The creature's state machine and the animation hook that lands its bite mid-animation.</summary>
 public sealed class StateMachineTests : GameTest

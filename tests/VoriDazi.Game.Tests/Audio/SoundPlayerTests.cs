@@ -1,7 +1,7 @@
 using VoriDazi.Game.Audio;
 using VoriDazi.Game.Persistence;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Audio;
 
 /// <summary>The sound and music players on the boot scene: channels, throttles, mute rules, fades and clip names.</summary>
 public sealed class SoundPlayerTests : BootedGameTest

@@ -1,7 +1,7 @@
 using System.Numerics;
 using VoriDazi.Game.Outcome;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Outcome;
 
 public sealed class RewardEffectTests : GameTest
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Persistence;
 
 /// <summary>
 /// Stored records that are damaged, hand-edited or out of range: the game keeps every member it can

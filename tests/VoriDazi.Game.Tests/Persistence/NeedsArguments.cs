@@ -1,4 +1,4 @@
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Persistence;
 
 /// <summary>A module type the registry cannot make: its first constructor takes a parameter.</summary>
 public sealed class NeedsArguments

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Persistence;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Persistence;
 
 public sealed class RecordJsonTests : GameTest
 {

@@ -1,7 +1,7 @@
 using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Persistence;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Persistence;
 
 public sealed class RecordStoreTests : GameTest
 {

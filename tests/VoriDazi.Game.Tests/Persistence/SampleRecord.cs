@@ -1,6 +1,6 @@
 using VoriDazi.Game.Arcade;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Persistence;
 
 /// <summary>A record exercising every part of the stored JSON form.</summary>
 public sealed class SampleRecord

@@ -1,6 +1,6 @@
 using VoriDazi.Game.Persistence;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Persistence;
 
 public sealed class TimeDataTests : GameTest
 {

@@ -3,7 +3,7 @@ using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 using VoriDazi.Game.Screens;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The care buttons: decay while open, the catch-up for time away, clamping, the tag cycle, the bottles' shake and sleep gains.</summary>
 public sealed class CareButtonTests : GameTest

@@ -3,7 +3,7 @@ using VoriDazi.Game.Content;
 using VoriDazi.Game.Pet;
 using VoriDazi.Game.Platform;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The reminders: firing times, one batch per leaving, nothing left on returning, and the shipped list.</summary>
 public sealed class LocalNotificationTests : GameTest

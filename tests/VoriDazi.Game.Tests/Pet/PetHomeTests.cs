@@ -5,7 +5,7 @@ using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The pet home on a booted game: first-run look, room changes and their refusal, the energy bottle and the dump.</summary>
 public sealed class PetHomeTests : BootedGameTest

@@ -2,7 +2,7 @@ using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>A pet view with its animation chooser, feeling gauge and face, built on the real pet rig.</summary>
 public sealed class PetMoodRig

@@ -1,7 +1,7 @@
 using VoriDazi.Game.App;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The sounds that belong to the pet's animations and slaps, on a booted game's sound player.</summary>
 public sealed class PetMoodSoundTests : BootedGameTest

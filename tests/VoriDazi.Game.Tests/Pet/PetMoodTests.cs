@@ -2,7 +2,7 @@ using VoriDazi.Game.App;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The pet's animation choices, dirty variants, slaps, the feeling gauge and its coin payout.</summary>
 public sealed class PetMoodTests : GameTest

@@ -1,7 +1,7 @@
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Pet;
 
 public sealed class PetStatsDataTests : GameTest
 {

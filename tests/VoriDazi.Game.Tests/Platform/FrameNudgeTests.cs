@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using VoriDazi.Game.Platform;
 
-namespace VoriDazi.Game.Tests;
+namespace VoriDazi.Game.Tests.Platform;
 
 public sealed class FrameNudgeTests : IDisposable
 {

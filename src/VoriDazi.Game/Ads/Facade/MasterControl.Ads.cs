@@ -100,7 +100,7 @@ public sealed partial class MasterControl
             OnRewardedAd();
             return;
         }
-        if (MediationAdsManager.Instance?.IsRewardLoaded() == true && adsController is not null)
+        if (adsController?.IsRewardLoaded() == true)
         {
             adsController.ShowRewardedVideo();
             return;

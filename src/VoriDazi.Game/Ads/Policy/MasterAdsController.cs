@@ -198,6 +198,9 @@ public sealed class MasterAdsController : Component
         if (currentLoadedRewardCtr is null) Provider?.LoadRewardedVideo();
     }
 
+    /// <summary>Whether the provider has a rewarded video ready to show.</summary>
+    public bool IsRewardLoaded() => Provider is MediationAdsManager provider && provider.IsRewardLoaded();
+
     public void ShowRewardedVideo()
     {
         var control = masterControl ?? MasterControl.Instance;

@@ -112,7 +112,7 @@ public sealed class FoodBox : Component, IBeginDragHandler, IDragHandler, IEndDr
         }
         isBeginDrag = true;
         dragged = line;
-        var from = foodIcon?.transform.position ?? transform.position;
+        var from = FoodPool.instance?.WorldOf(foodIcon?.transform ?? transform) ?? transform.position;
         dropPoint = from;
         foodEffect = FoodPool.GetFoodEffect(0, from, null);
         foodEffect?.SetPicture(foodSelect?.FoodCollection?.GetIconFood(line.id));

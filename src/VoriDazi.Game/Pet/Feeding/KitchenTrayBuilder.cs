@@ -45,6 +45,14 @@ public static class KitchenTrayBuilder
         c.FillRoundedRect(new Rect(119, 24, 10, 32), 5, Color.White);
     });
 
+    /// <summary>Asks for the tray's own pictures to be made ready ahead of time (the foods come with the store's).</summary>
+    public static void RequestWarmup(ScreenWarmup warmup)
+    {
+        foreach (var (sprite, size) in new[] { (Load(SpritePaths.FoodTray), TraySize), (Badge, BadgeSize), (MoreFood, new Vector2(160, 160)),
+                     (Load(SpritePaths.ArrowLeft), ArrowSize), (Load(SpritePaths.ArrowRight), ArrowSize) })
+            if (sprite is not null) warmup.pictures.Add((sprite, size));
+    }
+
     public static void Build(Transform root, PetBottomButtonView kitchenRoom)
     {
         var holder = GameObject.CreateUI("foodSelect", root);

@@ -7,7 +7,8 @@ namespace VoriDazi.Game.Pet;
 /// <summary>
 /// The pool of flying food pictures, by key. A picture is made on demand, hidden when returned and
 /// handed out again; none is ever destroyed. The first pool of a scene is <see cref="instance"/>.
-/// The pool's own object is where pictures live while they fly and rest.
+/// The pool's own object is where pictures live while they fly and rest; its canvas renders through
+/// the scene's main camera, so positions and flights are in world units (192 reference pixels each).
 /// </summary>
 public sealed class FoodPool : Component
 {
@@ -25,6 +26,16 @@ public sealed class FoodPool : Component
     protected override void Awake()
     {
         if (instance is null) _instance = this;
+        if (GetComponentInParent<Canvas>()?.rootCanvas is { worldCamera: null } canvas && Camera.main is { } camera) canvas.worldCamera = camera;
+    }
+
+    /// <summary>Where an interface object of any canvas appears, in the pool's world units.</summary>
+    public Vector2 WorldOf(Transform target)
+    {
+        var from = target.gameObject.GetComponentInParent<Canvas>()?.rootCanvas;
+        var to = GetComponentInParent<Canvas>()?.rootCanvas;
+        if (from is null || to is null || ReferenceEquals(from, to)) return target.position;
+        return to.ScreenToWorldPoint(from.WorldToScreenPoint(target.position));
     }
 
     protected override void OnDestroy()

@@ -22,6 +22,11 @@ public static class FoodStoreBuilder
     /// <summary>The list sits in the card's inset panel, above the coin offer.</summary>
     private static readonly Vector2 ListPosition = new(0, 80), ListSize = new(804, 880);
 
+    /// <summary>The foods the store shows when it opens: its first five rows.</summary>
+    private const int FirstViewFoods = FoodStorePopup.ItemsPerRow * 5;
+
+    private static readonly Vector2 CoinOfferSize = new(ScreenButtonArt.PillWidth * 0.86f, ScreenButtonArt.PillHeight * 0.86f);
+
     private const float TileWidth = 252f, TileHeight = 176f, TileStep = 268f;
     private static readonly Vector2 TagSize = new(180, 60);
 
@@ -59,9 +64,8 @@ public static class FoodStoreBuilder
         popup.scroller = list;
         popup.makeRow = () => Row(list.content!);
 
-        var size = new Vector2(ScreenButtonArt.PillWidth * 0.86f, ScreenButtonArt.PillHeight * 0.86f);
         popup.btnGetCoin = ScreenKit.Button(card, "btnGetCoin", Load(SpritePaths.ButtonBlue) ?? Tile, new Vector2(0.5f, 0f),
-            new Vector2(0, 205), size, "+50", ScreenButtonArt.BlueEdge, 72f);
+            new Vector2(0, 205), CoinOfferSize, "+50", ScreenButtonArt.BlueEdge, 72f);
         ScreenKit.Picture(popup.btnGetCoin.transform, "adSign", Load(SpritePaths.AdSign), new Vector2(0.5f, 0.5f),
             new Vector2(-150, 6), new Vector2(110, 96));
         ScreenKit.Picture(popup.btnGetCoin.transform, "coin", Load(SpritePaths.Coin), new Vector2(0.5f, 0.5f),
@@ -71,13 +75,33 @@ public static class FoodStoreBuilder
         panel.SetActive(false);
     }
 
-    /// <summary>The pool on its own canvas, which takes no touches.</summary>
+    /// <summary>
+    /// Asks the loading screen to make the store's big pieces ready (its card, tiles, tags and
+    /// coin offer), so its first opening does not wait for them. The foods themselves are many
+    /// small pictures: the pet home asks for the first view's once it is up (<see cref="BuildPool"/>),
+    /// one a frame, so the loading screen stays light.
+    /// </summary>
+    public static void RequestWarmup(ScreenWarmup warmup)
+    {
+        if (Load(SpritePaths.PopupCard) is { } card) warmup.pictures.Add((card, CardSize));
+        foreach (var (sprite, size) in new[] { (Tile, new Vector2(TileWidth, TileHeight)), (CoinTag, TagSize), (AdsTag, TagSize), (FreeTag, TagSize) })
+            warmup.pictures.Add((sprite, size));
+        if (Load(SpritePaths.ButtonBlue) is { } button) warmup.pictures.Add((button, CoinOfferSize));
+    }
+
+    /// <summary>The pool on its own canvas, which takes no touches; it asks for the foods' pictures to be made ready.</summary>
     private static void BuildPool()
     {
         var canvas = Canvas.Create("FoodPoolCanvas", PoolSortingOrder, hitTester: false);
         var holder = GameObject.CreateUI("foodPool", canvas.transform);
         holder.rectTransform.Stretch();
         holder.AddComponent<FoodPool>();
+        // The foods of the store's first view and the tray's pieces, in the home's first frames; the
+        // store asks for the rest when it opens, while the player looks at its top rows.
+        var warmup = holder.AddComponent<ScreenWarmup>();
+        for (var id = 0; id < FirstViewFoods; id++)
+            if (Load(SpritePaths.Food(id)) is { } food) warmup.pictures.Add((food, FoodStorePopup.ShownSize(food)));
+        KitchenTrayBuilder.RequestWarmup(warmup);
     }
 
     /// <summary>A row view: three tiles side by side, each a buy button with its food's picture and price tag.</summary>

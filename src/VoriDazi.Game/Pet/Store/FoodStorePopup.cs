@@ -69,6 +69,9 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
 
     protected override void OnDestroy() => OnDisable();
 
+    /// <summary>The largest a food's picture is shown: its own size (on the tray and in flight).</summary>
+    public static Vector2 ShownSize(Sprite food) => new(food.width, food.height);
+
     /// <summary>Rows of three, the last one rounded up.</summary>
     public static int RowsFor(int foods) => (foods + ItemsPerRow - 1) / ItemsPerRow;
 
@@ -77,6 +80,10 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
         base.Show();
         MessageSystem.TriggerEvent(MessageKey.GameUI.SetIndexSortingCanvas, 100);
         rowCount = RowsFor(foodCollection?.Count ?? 0);
+        // The foods further down get ready one a frame while the top rows are looked at.
+        if (foodCollection is not null)
+            foreach (var food in foodCollection.foodItemDisplays)
+                if (food.icon is { } icon) GameEngine.Current.Warmup.Request(icon, ShownSize(icon));
         if (scroller is null) return;
         scroller.dataSource = this;
         scroller.ReloadData();
@@ -157,7 +164,10 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
     /// <summary>The bought food hops out of its tile, fading as it lands, and goes back to the pool.</summary>
     private void PlayBuyEffect(int id, FoodItem? from)
     {
-        var start = from?.icon?.transform.position ?? transform.position;
+        var pool = FoodPool.instance;
+        if (pool is null) return;
+        // The icon sits on the store's canvas; the flight is measured in the pool's world units.
+        var start = pool.WorldOf(from?.icon?.transform ?? transform);
         var effect = FoodPool.GetFoodEffect(0, start, null);
         if (effect is null) return;
         effect.SetPicture(foodCollection?.GetIconFood(id));

@@ -58,6 +58,7 @@ public static class MenuSceneBuilder
             size * 0.86f, "RANKING", ScreenButtonArt.PurpleEdge, 64f);
 
         SettingPopupBuilder.Build();
+        Ranking.RankingPopupBuilder.Build();
     }
 
     /// <summary>One of the arcade's creatures standing on the stage (the rig faces left; its ground is half a unit below its origin).</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using VoriDazi.Game.Ads;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Audio;
@@ -41,7 +42,8 @@ public sealed class MenuUI : UIBase
     protected override void Start()
     {
         base.Start();
-        // The banner (shown here while "KeyUtils.RemoteNativeAds" is 1) comes with the ad layer.
+        // With native ads in every slot (the remote switch at 1) the menu carries the banner too.
+        if (Prefs.GetInt(KeyUtils.RemoteNativeAds, 1) == 1) MasterControl.Instance?.ShowBanner();
         var saved = DataPlayer.GetModule<GameplayData>();
         btnContinue?.gameObject.SetActive(saved is not null && saved.GetPlayerData().isHaveData);
         if (GameManager.Instance is { } manager) manager.state = GameState.Home;

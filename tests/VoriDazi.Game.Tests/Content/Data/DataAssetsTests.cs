@@ -1,6 +1,6 @@
 using VoriDazi.Game.Content;
 
-namespace VoriDazi.Game.Tests.Content.Data;
+namespace VoriDazi.Game.Tests.Content;
 
 public class DataAssetsTests
 {

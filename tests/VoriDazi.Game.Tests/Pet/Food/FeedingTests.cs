@@ -2,7 +2,7 @@ using System.Numerics;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>Feeding in the Kitchen: the tray, the drag to the mouth, the refusals in their order and what each food does to the pet.</summary>
 public sealed class FeedingTests : KitchenTest
@@ -68,7 +68,12 @@ public sealed class FeedingTests : KitchenTest
         {
             engine.Input.SetPointer(Vector2.Lerp(from, to, i / 10f), true);
             Frames(1);
-            if (i == 5) Assert.Equal(1, Flying);
+            if (i != 5) continue;
+            // The picture is drawn under the finger.
+            Assert.Equal(1, Flying);
+            var picture = FoodPool.instance!._dictionary[0].Single(e => e.gameObject.activeSelf);
+            var drawnAt = picture.GetComponentInParent<Canvas>()!.rootCanvas.WorldToScreenPoint(picture.transform.position);
+            Assert.InRange(Vector2.Distance(drawnAt, Vector2.Lerp(from, to, 0.5f)), 0f, 0.5f);
         }
         engine.Input.SetPointer(to, false);
         Frames(2);
@@ -222,7 +227,7 @@ public sealed class FeedingTests : KitchenTest
     [Fact]
     public void A_damaged_stored_inventory_still_starts_the_game_and_the_tray_never_shows_a_bad_count()
     {
-        prefs.SetString(Persistence.KeyUtils.FoodInventoryData,
+        prefs.SetString(VoriDazi.Game.Persistence.KeyUtils.FoodInventoryData,
             "{\"foods\":{\"40\":{\"id\":40,\"value\":3},\"2\":{\"id\":2,\"value\":-7},\"5\":{\"id\":5,\"value\":123456789012}},\"lastFoodIndex\":4}");
         Kitchen();
         Assert.Equal(("5:999", "Burger", "x999"), (Held(), Box.txtFoodName!.text, Box.txtFoodValue!.text));

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using VoriDazi.Game.Content;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The shipped food catalogue, and broken copies of it that must stop the start naming the entry.</summary>
 public sealed class FoodCatalogueTests

@@ -1,7 +1,7 @@
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The food inventory: insertion order in memory and in its JSON, the shown position as foods come and go, and damaged records.</summary>
 public sealed class FoodInventoryTests : GameTest

@@ -2,7 +2,7 @@ using VoriDazi.Game.App;
 using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The food store on the pet home: its rows, buying with coins, an ad or for free, the coin offer, and one price per tap.</summary>
 public sealed class FoodStoreTests : KitchenTest
@@ -111,13 +111,15 @@ public sealed class FoodStoreTests : KitchenTest
         Purse.UpdateCoin(10);
         OpenStore();
         var icon = Named("foodItem_1").GetComponent<FoodItem>()!.icon!;
-        var start = icon.transform.position;
+        var start = FoodPool.instance!.WorldOf(icon.transform);
+        // The pool's world is the camera's: the icon's screen point lands on the same world point.
+        Assert.InRange(System.Numerics.Vector2.Distance(Camera.main!.ScreenToWorldPoint(ScreenCentre(icon.gameObject)), start), 0f, 1e-3f);
         Buy(1);
         var effect = FoodPool.instance!._dictionary[0].Single();
         Assert.Same(icon.sprite, effect.image!.sprite);
         Assert.Equal(new System.Numerics.Vector2(160, 160), effect.rectTransform.sizeDelta);
         Seconds(0.45f);
-        Assert.True(effect.transform.position.Y > start.Y + 0.5f, "the picture jumps up first");
+        Assert.True(effect.transform.position.Y > start.Y + 0.4f, "the picture jumps up first, about a unit");
         Seconds(0.4f);
         Assert.InRange(effect.image.color.a, FoodStorePopup.FadeTo, 0.99f);
         Seconds(0.3f);

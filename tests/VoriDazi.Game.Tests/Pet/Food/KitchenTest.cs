@@ -2,7 +2,7 @@ using VoriDazi.Game.App;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Pet;
 
-namespace VoriDazi.Game.Tests.Pet.Food;
+namespace VoriDazi.Game.Tests.Pet;
 
 /// <summary>The pet home booted with ads that reward at once, with the food pieces at hand.</summary>
 public abstract class KitchenTest : BootedGameTest

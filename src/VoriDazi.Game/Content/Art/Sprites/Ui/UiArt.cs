@@ -82,7 +82,8 @@ public static class UiArt
                 PopupArt.ItemCell(c, Color.Hex("#FFF9F1"), Color.Hex("#F3E3D3"), Color.Hex("#C9A98C"), 0);
                 break;
             case 1:
-                PopupArt.ItemCell(c, Color.Hex("#E6FAE0"), Color.Hex("#BDEFB0"), Color.Hex("#5BAF4F"), 1);
+                // Sky blue, so a free item is not mistaken for the worn one (green).
+                PopupArt.ItemCell(c, Color.Hex("#E6F4FF"), Color.Hex("#BEE0FF"), Color.Hex("#5A9BD8"), 1);
                 break;
             case 2:
                 PopupArt.ItemCell(c, Color.Hex("#FFF4CF"), Color.Hex("#FFE08A"), Color.Hex("#D49A00"), 2);
