@@ -21,7 +21,7 @@ public sealed class RunTests : BootedGameTest
         if (declineLevelUps)
         {
             MessageSystem.StartListening(MessageKey.Popup.ShowLevelUpPopup, () => Find<LevelUpPopup>().Hide());
-            MessageSystem.StartListening<int>(MessageKey.Popup.ShowGetCoinPopup, _ => Find<Outcome.GetCoinPopup>().Hide());
+            MessageSystem.StartListening<int>(MessageKey.Popup.ShowGetCoinPopup, _ => Find<VoriDazi.Game.Outcome.GetCoinPopup>().Hide());
         }
         MessageSystem.StartListening<bool, Action>(MessageKey.GameUI.ShowWarningPanel, (boss, _) => _warnings.Add(boss));
         if (quiet) Quiet();
@@ -33,7 +33,7 @@ public sealed class RunTests : BootedGameTest
     /// <summary>A new run waits behind its start offer; these tests start it at level 1.</summary>
     private static void DeclineStartOffer()
     {
-        var offer = Find<Outcome.ChooseStartPopup>();
+        var offer = Find<VoriDazi.Game.Outcome.ChooseStartPopup>();
         offer.level = 1;
         offer.Hide();
     }
@@ -63,7 +63,7 @@ public sealed class RunTests : BootedGameTest
     {
         BootToHome();
         Tap(Find<MenuPetUI>().relaxRoom!.btnPlay!.gameObject);
-        Until(() => Player.instance is not null && Find<Outcome.ChooseStartPopup>().isShown);
+        Until(() => Player.instance is not null && Find<VoriDazi.Game.Outcome.ChooseStartPopup>().isShown);
         DeclineStartOffer();
         GameManager.Instance!.state = GameState.Gameplay;
         Until(() => RunReport.Snapshot() is { } r && r.monsters > 0);
