@@ -102,6 +102,8 @@ public sealed class GameplaySaveLoadMono : Component, IRunCapture
     {
         var record = (gameplayData ??= DataPlayer.GetModule<GameplayData>())?.GameplayDataSave();
         if (record is null || director.monster is null) return;
+        // Frozen from the first frame: nothing moves before the resume countdown has run.
+        GameManager.Instance?.Pause();
         var level = record.playerData.characterData?.level ?? 0;
         foreach (var saved in record.monsterDatas)
         {
