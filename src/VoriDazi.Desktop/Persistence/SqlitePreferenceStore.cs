@@ -165,7 +165,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // A value of another type is one no reader of this key understood (a hand edit, another
             // version): it goes, but not unseen.
             if (_values.TryGetValue(key, out var old) && old is not null && old.GetType() != value.GetType())
-                _report?.Invoke($"Preferences: '{key}' held the {TypeName(old)} {Shown(old)}, not a {TypeName(value)}; it is replaced.");
+                _report?.Invoke($"Preferences: '{key}' held the {TypeName(old)} {Shown(old)}, not {(value is int ? "an" : "a")} {TypeName(value)}; it is replaced.");
             _values[key] = value;
         }
     }

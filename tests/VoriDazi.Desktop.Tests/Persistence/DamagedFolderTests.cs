@@ -78,7 +78,7 @@ public sealed class DamagedFolderTests
             foreach (var line in File.ReadAllLines(Path.Combine(dir, "analytics.jsonl"))) JsonDocument.Parse(line).Dispose();
     }
 
-    [Theory]
+    [AnotherUserTheory]
     [InlineData("prefs.db", UnixFileMode.None, "cannot be read (permission denied)")]
     [InlineData("prefs.db", UnixFileMode.UserRead, "is read-only")]
     [InlineData("VoriDazi.lock", UnixFileMode.UserRead, "cannot be locked")]
@@ -92,8 +92,7 @@ public sealed class DamagedFolderTests
         if (!File.Exists(path)) File.WriteAllText(path, "");
         File.SetUnixFileMode(path, mode);
         var before = Listing(dir);
-        var r = RunAsAnotherUser(dir, ["--headless", "--offline", "--data-dir", dir]);
-        if (r is null) return; // as root without setpriv: nobody to be denied
+        var r = RunAsAnotherUser(dir, ["--headless", "--offline", "--data-dir", dir])!;
 
         Assert.True(r.ExitCode == 2, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.Single(r.Stderr.Split('\n'), l => l.Contains(message, StringComparison.Ordinal));
@@ -224,22 +223,15 @@ public sealed class DamagedFolderTests
 
     /// <summary>
     /// Runs the game as a user without rights to what the test made unreadable: the test's own user,
-    /// or, for root (who reads everything), the user nobody through setpriv. Null when neither can be done.
+    /// or, for root (who reads everything), the user nobody through setpriv. Null when root cannot
+    /// hand the run to nobody here (no setpriv, or the game's files are not readable by others).
     /// </summary>
     private static DesktopProcess.Result? RunAsAnotherUser(string dir, string[] args)
     {
         if (!ExternalTools.IsRoot) return DesktopProcess.Run(args);
-        if (!File.Exists("/usr/bin/setpriv")) return null;
-        const int nobody = 65534;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(dir).Append(dir)) Assert.Equal(0, chown(entry, nobody, nobody));
-        var psi = DesktopProcess.StartInfo(args);
-        var dotnet = psi.FileName;
-        psi.FileName = "/usr/bin/setpriv";
-        psi.ArgumentList.Insert(0, dotnet);
-        foreach (var a in new[] { "--clear-groups", $"--regid={nobody}", $"--reuid={nobody}" }) psi.ArgumentList.Insert(0, a);
-        psi.Environment["HOME"] = dir;
-        psi.Environment["DOTNET_CLI_HOME"] = dir;
-        using var p = Process.Start(psi)!;
+        if (!ExternalTools.NobodyCanRunTheGame) return null;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(dir).Append(dir)) Assert.Equal(0, chown(entry, Nobody, Nobody));
+        using var p = Process.Start(AsNobody(args, dir))!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
@@ -248,6 +240,20 @@ public sealed class DamagedFolderTests
             Assert.Fail("the game hung");
         }
         return new DesktopProcess.Result(p.ExitCode, stdout.Result, stderr.Result, false);
+    }
+
+    internal const int Nobody = 65534;
+
+    internal static ProcessStartInfo AsNobody(string[] args, string home)
+    {
+        var psi = DesktopProcess.StartInfo(args);
+        var dotnet = psi.FileName;
+        psi.FileName = "/usr/bin/setpriv";
+        psi.ArgumentList.Insert(0, dotnet);
+        foreach (var a in new[] { "--clear-groups", $"--regid={Nobody}", $"--reuid={Nobody}" }) psi.ArgumentList.Insert(0, a);
+        psi.Environment["HOME"] = home;
+        psi.Environment["DOTNET_CLI_HOME"] = home;
+        return psi;
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace VoriDazi.Desktop.Tests.Persistence;
@@ -9,6 +10,28 @@ internal static class ExternalTools
 
     /// <summary>The full path of python3, or null when it is not on PATH.</summary>
     public static string? Python3 => Python.Value;
+
+    /// <summary>For root: setpriv is there, and the user nobody may read the runtime and the game (a checkout under a private folder forbids it).</summary>
+    private static readonly Lazy<bool> Nobody = new(() =>
+    {
+        if (!File.Exists("/usr/bin/setpriv")) return false;
+        try
+        {
+            using var p = Process.Start(DamagedFolderTests.AsNobody(["--help"], Path.GetTempPath()))!;
+            _ = p.StandardOutput.ReadToEndAsync();
+            _ = p.StandardError.ReadToEndAsync();
+            if (p.WaitForExit(TimeSpan.FromSeconds(60))) return p.ExitCode == 0;
+            p.Kill(entireProcessTree: true);
+            return false;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
+    /// <summary>For root: a run of the game can be handed to the user nobody, who is bound by file permissions.</summary>
+    public static bool NobodyCanRunTheGame => Nobody.Value;
 
     /// <summary>True on Unix when running as root, who ignores file permissions.</summary>
     public static bool IsRoot => !OperatingSystem.IsWindows() && geteuid() == 0;
@@ -49,5 +72,20 @@ public sealed class PermissionsFactAttribute : FactAttribute
             Skip = "Unix permissions only.";
         else if (ExternalTools.IsRoot)
             Skip = "Running as root: a folder without write permission is still writable, nothing to test.";
+    }
+}
+
+/// <summary>
+/// A theory about file permissions, run as a user bound by them: the test's own, or for root the
+/// user nobody (through setpriv). Skipped on Windows, and for root where nobody cannot run the game.
+/// </summary>
+public sealed class AnotherUserTheoryAttribute : TheoryAttribute
+{
+    public AnotherUserTheoryAttribute()
+    {
+        if (OperatingSystem.IsWindows())
+            Skip = "Unix permissions only.";
+        else if (ExternalTools.IsRoot && !ExternalTools.NobodyCanRunTheGame)
+            Skip = "Running as root, who ignores permissions, and the game cannot be run as the user nobody here (no setpriv, or its files are private).";
     }
 }

@@ -76,17 +76,13 @@ public static class FoodStoreBuilder
     }
 
     /// <summary>
-    /// Asks the loading screen to make the store's big pieces ready (its card, tiles, tags and
-    /// coin offer), so its first opening does not wait for them. The foods themselves are many
-    /// small pictures: the pet home asks for the first view's once it is up (<see cref="BuildPool"/>),
-    /// one a frame, so the loading screen stays light.
+    /// Asks the loading screen to make the store's card ready (the one large picture of the store),
+    /// so its first opening does not wait for it. The small pieces come in the pet home's first
+    /// frames (<see cref="BuildPool"/>), one a frame, so the loading screen stays light.
     /// </summary>
     public static void RequestWarmup(ScreenWarmup warmup)
     {
         if (Load(SpritePaths.PopupCard) is { } card) warmup.pictures.Add((card, CardSize));
-        foreach (var (sprite, size) in new[] { (Tile, new Vector2(TileWidth, TileHeight)), (CoinTag, TagSize), (AdsTag, TagSize), (FreeTag, TagSize) })
-            warmup.pictures.Add((sprite, size));
-        if (Load(SpritePaths.ButtonBlue) is { } button) warmup.pictures.Add((button, CoinOfferSize));
     }
 
     /// <summary>The pool on its own canvas, which takes no touches; it asks for the foods' pictures to be made ready.</summary>
@@ -96,9 +92,12 @@ public static class FoodStoreBuilder
         var holder = GameObject.CreateUI("foodPool", canvas.transform);
         holder.rectTransform.Stretch();
         holder.AddComponent<FoodPool>();
-        // The foods of the store's first view and the tray's pieces, in the home's first frames; the
-        // store asks for the rest when it opens, while the player looks at its top rows.
+        // The store's tiles and tags, the foods of its first view and the tray's pieces, in the home's
+        // first frames; the store asks for the rest when it opens, while the player looks at its top rows.
         var warmup = holder.AddComponent<ScreenWarmup>();
+        foreach (var (sprite, size) in new[] { (Tile, new Vector2(TileWidth, TileHeight)), (CoinTag, TagSize), (AdsTag, TagSize), (FreeTag, TagSize) })
+            warmup.pictures.Add((sprite, size));
+        if (Load(SpritePaths.ButtonBlue) is { } button) warmup.pictures.Add((button, CoinOfferSize));
         for (var id = 0; id < FirstViewFoods; id++)
             if (Load(SpritePaths.Food(id)) is { } food) warmup.pictures.Add((food, FoodStorePopup.ShownSize(food)));
         KitchenTrayBuilder.RequestWarmup(warmup);

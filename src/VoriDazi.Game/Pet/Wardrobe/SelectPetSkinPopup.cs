@@ -40,6 +40,7 @@ public sealed class SelectPetSkinPopup : PopupBase, IRecyclingListDataSource
     /// <summary>Every row view made so far, in use or waiting to be reused.</summary>
     private readonly List<PetSkinItemHorizontal> rows = new();
 
+    private bool popNewRows;
     private Tween? spotlightTurn;
     private readonly Action onShow;
     private readonly Action<PetItemType> onLoad;
@@ -87,6 +88,17 @@ public sealed class SelectPetSkinPopup : PopupBase, IRecyclingListDataSource
         if (spotlightTurn is not { IsActive: true }) spotlightTurn = EffectRotation(spotlight);
         if (hatStore?.toggle is { } hats) hats.isOn = true;
         LoadSkinItem(PetItemType.Hat);
+        WarmOtherTabs();
+    }
+
+    private bool warmedTabs;
+
+    /// <summary>The other tabs' pictures are made one a frame while the first tab is looked at.</summary>
+    private void WarmOtherTabs()
+    {
+        if (warmedTabs) return;
+        warmedTabs = true;
+        SelectPetSkinPopupBuilder.RequestTabWarmup(this);
     }
 
     public override void Hide()
@@ -115,8 +127,11 @@ public sealed class SelectPetSkinPopup : PopupBase, IRecyclingListDataSource
         rowCount = (collection.Count + PetSkinItemHorizontal.CellsPerRow - 1) / PetSkinItemHorizontal.CellsPerRow;
         if (list is null) return;
         list.dataSource = this;
+        // Rows made for this list (the first opening makes them all) pop in with the rest.
+        popNewRows = true;
         list.ReloadData();
         list.JumpToIndex(0);
+        popNewRows = false;
     }
 
     /// <summary>Hides the stage and the panels so the pet shows off its outfit in the room, or brings them back.</summary>
@@ -160,6 +175,7 @@ public sealed class SelectPetSkinPopup : PopupBase, IRecyclingListDataSource
         var row = rowTemplate?.Instantiate<PetSkinItemHorizontal>(list?.content)
             ?? GameObject.CreateUI("row", list?.content).AddComponent<PetSkinItemHorizontal>();
         rows.Add(row);
+        if (popNewRows) row.PopIn();
         return row;
     }
 }

@@ -28,6 +28,11 @@ public static class SelectPetSkinPopupBuilder
     /// <summary>A cell's art size; it is shown at <see cref="PetItem.RestScale"/> of it.</summary>
     public const float CellSize = 280f;
 
+    private static readonly Vector2 SpotlightSize = new(640, 640);
+
+    /// <summary>An item picture's size in its cell.</summary>
+    public static readonly Vector2 IconSize = new(200, 200);
+
     /// <summary>Distance between the centres of neighbouring cells in a row.</summary>
     private const float CellPitch = 250f;
 
@@ -101,6 +106,18 @@ public static class SelectPetSkinPopupBuilder
         return popup;
     }
 
+    /// <summary>
+    /// The other tabs' pictures, asked for when the wardrobe first opens, to be made one a frame while
+    /// the hats are looked at. (The loading screen's spare frames are spoken for by the rooms and the ranking.)
+    /// </summary>
+    public static void RequestTabWarmup(SelectPetSkinPopup popup)
+    {
+        var warmup = GameEngine.Current.Warmup;
+        foreach (var kind in new[] { PetItemType.Acc, PetItemType.Glass, PetItemType.Skin, PetItemType.Clothes })
+            if (popup.Collection(kind) is { } catalogue)
+                for (var id = 0; id < catalogue.Count; id++) warmup.Request(catalogue.Icon(id), IconSize);
+    }
+
     /// <summary>The dim veil over the room, the spotlight and the round stage with the pet, dressed and cheering with the wardrobe.</summary>
     private static GameObject BuildStage(Transform parent, SelectPetSkinPopup popup)
     {
@@ -109,7 +126,7 @@ public static class SelectPetSkinPopupBuilder
         ScreenKit.FullPicture(stage.transform, "veil", null, new Color(0.12f, 0.05f, 0.18f, 0.66f));
         var top = new Vector2(0.5f, 1f);
         var rays = ScreenKit.Picture(stage.transform, "spotlight", Load(SpritePaths.Rays), top, new Vector2(0, -StageFeet + StagePetHeight * 0.55f),
-            new Vector2(640, 640));
+            SpotlightSize);
         rays.color = new Color(1, 1, 1, 0.8f);
         popup.spotlight = rays.transform;
         ScreenKit.Picture(stage.transform, "stageFloor", Stage, top, new Vector2(0, -StageFeet - 6), new Vector2(Stage.width, Stage.height));
@@ -146,7 +163,7 @@ public static class SelectPetSkinPopupBuilder
         item.btnSelect.targetGraphic = back;
         item.btnSelect.tintTransition = false;
         back.gameObject.AddComponent<PressSquash>();
-        item.icon = ScreenKit.Picture(back.transform, "icon", null, new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(200, 200));
+        item.icon = ScreenKit.Picture(back.transform, "icon", null, new Vector2(0.5f, 0.5f), new Vector2(0, 12), IconSize);
         item.highlight = ScreenKit.Picture(back.transform, "highlight", Load(SpritePaths.ItemHighlight), new Vector2(0.5f, 0.5f),
             Vector2.Zero, cellSize).gameObject;
 

@@ -11,13 +11,13 @@ namespace VoriDazi.Game.Tests.Pet;
 /// <summary>The wardrobe popup on a booted game: opening, the rows, buying by coins and by ad, wearing, and both pets dressed.</summary>
 public sealed class WardrobePopupTests : BootedGameTest
 {
-    private SelectPetSkinPopup Open(int coins, string adsMode = "unlock")
+    private SelectPetSkinPopup Open(int coins, string adsMode = "unlock", float settle = 0.5f)
     {
         prefs.SetString(KeyUtils.PlayerData, $"{{\"0\":{coins}}}");
         BootToHome(new GameOptions { adsMode = adsMode, headless = true, offline = true });
         Assert.Equal("MenuPet", CurrentScene);
         Tap(Named("btnSkin"));
-        Seconds(0.5f);
+        Seconds(settle);
         var popup = Find<SelectPetSkinPopup>();
         Assert.True(popup.isShown);
         return popup;
@@ -49,7 +49,10 @@ public sealed class WardrobePopupTests : BootedGameTest
     [Fact]
     public void The_wardrobe_button_opens_the_hats_19_cells_in_5_rows_the_last_with_3_and_the_cells_pop_in()
     {
-        var popup = Open(0);
+        var popup = Open(0, settle: 0f);
+        var popping = ((PetSkinItemHorizontal)popup.list!.activeCells[0]).petItems[0]!.transform.localScale.X;
+        Assert.InRange(popping, 0f, 0.4f);
+        Seconds(0.5f);
         Assert.Contains("SelectPetSkinPopup", GameServices.Current.report.popups!());
         Assert.Equal(100, Find<CoinBarView>().canvas!.sortingOrder);
         Assert.True(popup.hatStore!.toggle!.isOn);
