@@ -6,13 +6,19 @@ public static class Program
 {
     /// <summary>
     /// Runs the benchmarks chosen on the command line (for example --filter '*EngineFrame*'), or,
-    /// with <c>window [SECONDS]</c>, the window's whole cost beside a bare raylib loop, or, with
-    /// <c>ranking-open</c>, the time from opening the ranking to its first drawn frame.
+    /// with <c>window [SECONDS]</c>, the window's whole cost beside a bare raylib loop, with
+    /// <c>ranking-open</c>, the time from opening the ranking to its first drawn frame, or, with
+    /// <c>arcade-run [SEEDS…]</c>, the ten-minute arcade run's figures for those seeds.
     /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBudgetBench.Run(args);
         if (args.Length > 0 && args[0] == "ranking-open") return RankingOpenBench.Run(args);
+        if (args.Length > 0 && args[0] == "arcade-run")
+        {
+            ArcadeRun.Report(args.Length > 1 ? args.Skip(1).Select(int.Parse) : [1, 2, 3, 4, 5]);
+            return 0;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

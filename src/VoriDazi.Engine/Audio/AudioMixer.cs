@@ -106,7 +106,7 @@ public sealed class AudioMixer
         ArgumentNullException.ThrowIfNull(clip);
         var v = Sanitize01(volume);
         Record(clip, v);
-        lock (gate) AddVoice(new AudioVoice { clip = clip, scale = v, oneShot = true });
+        lock (gate) AddVoice(Rent(clip, null, v, oneShot: true));
     }
 
     /// <summary>Stops every voice of every source.</summary>
@@ -169,13 +169,9 @@ public sealed class AudioMixer
         {
             if (channel.main is { } old) RemoveVoice(old);
             channel.paused = false;
-            var voice = new AudioVoice
-            {
-                clip = clip,
-                channel = channel,
-                position = Math.Clamp(startFrame, 0, Math.Max(0, clip.frameCount - 1)),
-                delayFrames = Math.Max(0, delayFrames),
-            };
+            var voice = Rent(clip, channel, 1f, oneShot: false);
+            voice.position = Math.Clamp(startFrame, 0, Math.Max(0, clip.frameCount - 1));
+            voice.delayFrames = Math.Max(0, delayFrames);
             AddVoice(voice);
             channel.main = voice;
         }
@@ -184,7 +180,7 @@ public sealed class AudioMixer
     internal void PlayOneShot(AudioChannel channel, AudioClip clip, float scale)
     {
         Record(clip, channel.volume * scale);
-        lock (gate) AddVoice(new AudioVoice { clip = clip, channel = channel, scale = scale, oneShot = true });
+        lock (gate) AddVoice(Rent(clip, channel, scale, oneShot: true));
     }
 
     internal void Stop(AudioChannel channel)
@@ -233,6 +229,23 @@ public sealed class AudioMixer
         lock (_log) _log.Add(new StartedSound(clip.name, volume));
     }
 
+    /// <summary>Voices that finished, kept for the next sounds so playing one allocates nothing once warm.</summary>
+    private readonly Stack<AudioVoice> _freeVoices = new(MaxVoices);
+
+    /// <summary>A voice for the clip from the free ones (or a new one), reset. Call under the lock.</summary>
+    private AudioVoice Rent(AudioClip clip, AudioChannel? channel, float scale, bool oneShot)
+    {
+        if (!_freeVoices.TryPop(out var v)) return new AudioVoice { clip = clip, channel = channel, scale = scale, oneShot = oneShot };
+        v.clip = clip;
+        v.channel = channel;
+        v.scale = scale;
+        v.oneShot = oneShot;
+        v.position = 0;
+        v.delayFrames = 0;
+        v.serial = 0;
+        return v;
+    }
+
     private void AddVoice(AudioVoice voice)
     {
         if (_voices.Count >= MaxVoices) RemoveVoiceAt(OldestVoiceIndex());
@@ -270,6 +283,8 @@ public sealed class AudioMixer
             ch.voiceCount--;
             if (ch.main == v) ch.main = null;
         }
+        v.channel = null;
+        if (_freeVoices.Count < MaxVoices) _freeVoices.Push(v);
     }
 
     /// <summary>Adds <paramref name="frames"/> of every voice into <paramref name="output"/>, or only moves them on when it is empty.</summary>

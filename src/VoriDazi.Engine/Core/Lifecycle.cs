@@ -61,22 +61,72 @@ internal static class Lifecycle
     public static void ActivateSubtree(GameObject go)
     {
         var engine = GameEngine.Current;
-        var snapshot = go.components.ToArray();
-        foreach (var c in snapshot)
+        // Snapshots (a component may add or remove others as it wakes) come from a shared pool,
+        // so switching a recycled object on and off allocates nothing once warm.
+        var (snapshot, n) = Snapshot(go.components);
+        try
         {
-            if (engine.IsBuilding && !c.awoken && engine.IsDeferred(c)) continue;
-            Wake(c);
-            if (!go.activeInHierarchy) return;
+            for (var i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (engine.IsBuilding && !c.awoken && engine.IsDeferred(c)) continue;
+                Wake(c);
+                if (!go.activeInHierarchy) return;
+            }
         }
-        foreach (var child in go.transform.childList.ToArray())
-            if (child.gameObject.activeSelf && !child.gameObject.IsDestroyed) ActivateSubtree(child.gameObject);
+        finally
+        {
+            Release(snapshot, n);
+        }
+        var (children, m) = Snapshot(go.transform.childList);
+        try
+        {
+            for (var i = 0; i < m; i++)
+            {
+                var child = children[i];
+                if (child.gameObject.activeSelf && !child.gameObject.IsDestroyed) ActivateSubtree(child.gameObject);
+            }
+        }
+        finally
+        {
+            Release(children, m);
+        }
     }
 
     public static void DeactivateSubtree(GameObject go)
     {
-        foreach (var c in go.components.ToArray()) TryDisable(c);
-        foreach (var child in go.transform.childList.ToArray())
-            if (child.gameObject.activeSelf) DeactivateSubtree(child.gameObject);
+        var (snapshot, n) = Snapshot(go.components);
+        try
+        {
+            for (var i = 0; i < n; i++) TryDisable(snapshot[i]);
+        }
+        finally
+        {
+            Release(snapshot, n);
+        }
+        var (children, m) = Snapshot(go.transform.childList);
+        try
+        {
+            for (var i = 0; i < m; i++)
+                if (children[i].gameObject.activeSelf) DeactivateSubtree(children[i].gameObject);
+        }
+        finally
+        {
+            Release(children, m);
+        }
+    }
+
+    private static (T[] items, int count) Snapshot<T>(List<T> list) where T : class
+    {
+        var items = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, list.Count));
+        list.CopyTo(items);
+        return (items, list.Count);
+    }
+
+    private static void Release<T>(T[] items, int count) where T : class
+    {
+        Array.Clear(items, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(items);
     }
 
     public static void DestroyObject(GameObject go)

@@ -15,6 +15,9 @@ public static class GameplaySceneBuilder
 {
     public const string SceneName = nameof(App.SceneName.Gameplay);
 
+    /// <summary>The display's canvas draws through the run's camera above every creature, label and effect of the field.</summary>
+    public const int HudOrder = 100;
+
     /// <summary>Where the creature starts: a little below the middle.</summary>
     public static readonly Vector2 PlayerStart = new(0f, -2f);
 
@@ -31,6 +34,7 @@ public static class GameplaySceneBuilder
         var director = new GameObject("GameplayController").AddComponent<GameplayController>();
         director.mapBackground = rink;
         director.maps = RunMapArt.All;
+        director.mapEdgeColors = RunMapArt.Edges;
         director.monster = MonsterTemplate();
         new GameObject("MonsterPool").AddComponent<MonsterPool>();
         new GameObject("EffectPool").AddComponent<EffectPool>();
@@ -81,6 +85,8 @@ public static class GameplaySceneBuilder
         var collider = root.AddComponent<CircleCollider2D>();
         collider.radius = 0.48f;
         collider.offset = new Vector2(0f, -0.05f);
+        // Only the creature's area is a trigger: monsters crossing each other make no contacts.
+        collider.isTrigger = false;
 
         var aura = new GameObject("auraEffect", root.transform).AddComponent<RigAnimator>();
         aura.data = BossRig.Data;
@@ -91,9 +97,7 @@ public static class GameplaySceneBuilder
         flash.gameObject.SetActive(false);
 
         var body = new GameObject("bodyView", root.transform);
-        var rig = new GameObject("skeletonAnimation", body.transform).AddComponent<RigAnimator>();
-        rig.data = ScreenKit.CreatureRig() ?? RigData.Empty;
-        rig.sortingOrder = 10;
+        var rig = Creature(body.transform, 10);
 
         var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
         label.transform.localPosition = new Vector2(0f, 0.78f);
@@ -117,11 +121,11 @@ public static class GameplaySceneBuilder
         collider.offset = new Vector2(0f, -0.05f);
         var player = root.AddComponent<Player>();
 
+        var marker = new GameObject("marker", root.transform).AddComponent<PlayerMarker>();
+        marker.sortingOrder = 18;
         var holder = new GameObject("skeletonHolder", root.transform);
         var body = new GameObject("bodyView", holder.transform);
-        var rig = new GameObject("skeletonAnimation", body.transform).AddComponent<RigAnimator>();
-        rig.data = ScreenKit.CreatureRig() ?? RigData.Empty;
-        rig.sortingOrder = 20;
+        var rig = Creature(body.transform, 20);
         rig.state.SetSkin(LevelText.Skin(1));
         rig.state.SetAnimation(0, CreatureRig.Idle, true);
 
@@ -154,6 +158,19 @@ public static class GameplaySceneBuilder
         return player;
     }
 
+    /// <summary>The creature rig, animated but drawn from the shared pictures of its poses.</summary>
+    private static RigAnimator Creature(Transform parent, int order)
+    {
+        var go = new GameObject("skeletonAnimation", parent);
+        var rig = go.AddComponent<RigAnimator>();
+        rig.data = ScreenKit.CreatureRig() ?? RigData.Empty;
+        rig.visible = false;
+        var view = go.AddComponent<RigFrameView>();
+        view.source = rig;
+        view.sortingOrder = order;
+        return rig;
+    }
+
     private static RigAnimator Overlay(Transform parent, string name, int order)
     {
         var overlay = new GameObject(name, parent).AddComponent<RigAnimator>();
@@ -165,7 +182,7 @@ public static class GameplaySceneBuilder
 
     private static GameplayUI BuildDisplay()
     {
-        var canvas = ScreenKit.SwitchableCanvas("GameplayCanvas", 0);
+        var canvas = ScreenKit.SwitchableCanvas("GameplayCanvas", HudOrder);
         var ui = canvas.gameObject.AddComponent<GameplayUI>();
         ui.canvas = canvas;
         var root = canvas.transform;
@@ -173,11 +190,11 @@ public static class GameplaySceneBuilder
         ui.effectHitAndDanger = ScreenKit.FullPicture(root, "effectHitAndDanger", RunHudArt.DangerVignette).gameObject;
         ui.effectHitAndDanger.SetActive(false);
 
-        var strip = ScreenKit.Picture(root, "warningPanel", RunHudArt.WarningStrip, new Vector2(0.5f, 0.7f), Vector2.Zero,
+        var strip = ScreenKit.Picture(root, "warningPanel", RunHudArt.WarningStrip, new Vector2(0.5f, 0.76f), Vector2.Zero,
             new Vector2(RunHudArt.StripWidth, RunHudArt.StripHeight));
         ui.warningPanel = strip.gameObject;
         ui.title = ScreenKit.Text(strip.transform, "title", GameplayUI.WaveTitle, new Vector2(0.5f, 0.5f), new Vector2(110, 0),
-            new Vector2(780, 120), 66f, Color.White, Color.Hex("#5A0A1C"), 7f);
+            new Vector2(780, 110), 62f, Color.White, Color.Hex("#5A0A1C"), 7f);
         ui.title.raycastTarget = false;
         var creatures = ScreenKit.CreatureRig();
         var wave = GameObject.CreateUI("waveWarning", strip.transform);

@@ -154,6 +154,25 @@ public sealed class AudioMixerTests : AudioTest
     }
 
     [Fact]
+    public void Sounds_played_after_earlier_ones_ended_reuse_their_voices_and_allocate_nothing()
+    {
+        var src = NewSource();
+        var clip = Ramp(100);
+        var buffer = new float[2048];
+        for (var i = 0; i < 4; i++) src.PlayOneShot(clip, 0.5f);
+        mixer.Mix(buffer); // all four end within the buffer
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 4; i++) src.PlayOneShot(clip, 0.5f);
+            mixer.Mix(buffer);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(src.isPlaying);
+    }
+
+    [Fact]
     public void A_device_thread_can_mix_while_the_main_thread_plays_stops_and_changes_volume()
     {
         var src = NewSource();

@@ -188,4 +188,32 @@ public sealed class LifecycleTests : EngineTest
             Destroy(target);
         }
     }
+
+    private sealed class Counted : Component
+    {
+        public int enabled, disabled;
+        protected override void OnEnable() => enabled++;
+        protected override void OnDisable() => disabled++;
+    }
+
+    [Fact]
+    public void Switching_a_warm_object_tree_off_and_on_allocates_nothing()
+    {
+        var root = new GameObject("root");
+        var a = root.AddComponent<Counted>();
+        var child = new GameObject("child", root.transform);
+        var b = child.AddComponent<Counted>();
+        root.SetActive(false);
+        root.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((12, 11), (a.enabled, a.disabled));
+        Assert.Equal((12, 11), (b.enabled, b.disabled));
+    }
 }

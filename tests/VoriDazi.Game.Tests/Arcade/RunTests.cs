@@ -78,16 +78,16 @@ public sealed class RunTests : BootedGameTest
     [Fact]
     public void The_first_monster_comes_at_once_then_every_0_6_s_specials_from_5_s_every_3_s_and_boosters_from_5_s_every_10_s()
     {
-        StartRun();
+        StartRun().PlayerTakeItem(BoosterType.ShieldBooster, 1000); // standing still, it must not die meanwhile
         var d = Director;
         Assert.InRange(d.timeSpawnMonster, 0f, GameplayController.OrdinaryPeriod); // the first fired at the start
         d.timeSpawnMonster = 0f;
         d.timeSpawnSpecialMonster = 5f;
         d.timeCountDownSpawnBooster = 5f;
-        var before = d.monsterList.Count;
+        var before = d.monsterList.ToList();
         var dropped = d.droppedBoosters;
         Frames(1);
-        Assert.Equal(before + 1, d.monsterList.Count); // fires this frame, not also decreased
+        Assert.Single(d.monsterList.Except(before)); // fires this frame, not also decreased
         Assert.Equal(GameplayController.OrdinaryPeriod, d.timeSpawnMonster, 3);
 
         float specialAt = -1, boosterAt = -1;

@@ -26,6 +26,10 @@ public sealed class EffectPool : RunPool<EffectType>
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
+    /// <summary>Makes effects ahead, so a wave eaten at once finds them ready.</summary>
+    public void Prewarm(EffectType effectType, int count) =>
+        Prewarm(effectType, count, effectType, static (type, parent) => LoadResourceController.GetEffect<Template>(EffectName(type))?.Instantiate(parent));
+
     /// <summary>An effect placed at the position, or null when its template is missing (the kill still counts).</summary>
     public GameObject? GetEffectPooling(EffectType effectType, Vector2 position, Transform? _transform) =>
         Take(effectType, effectType, static (type, parent) => LoadResourceController.GetEffect<Template>(EffectName(type))?.Instantiate(parent), _transform, position);

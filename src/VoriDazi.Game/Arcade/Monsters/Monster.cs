@@ -79,7 +79,9 @@ public class Monster : Component, IDetectCollison
         }
         if (rig is not null)
         {
-            rig.state.SetAnimation(0, CreatureRig.Run, true);
+            // A monster back from the pool still walks: keep its track rather than make a new one.
+            var current = rig.state.GetCurrent(0);
+            if (current is null || !current.loop || current.animationName != CreatureRig.Run) rig.state.SetAnimation(0, CreatureRig.Run, true);
             rig.state.timeScale = 1f;
         }
         UpdateScaleMonster();
@@ -100,9 +102,11 @@ public class Monster : Component, IDetectCollison
     private void SetSkin(string skin)
     {
         if (skeletonAnimation is null) return;
-        skeletonAnimation.state.SetSkin(skin);
-        skeletonAnimation.state.SetToSetupPose();
-        skeletonAnimation.state.ClearTracks();
+        var state = skeletonAnimation.state;
+        state.SetSkin(skin);
+        state.SetToSetupPose();
+        if (state.GetCurrent(0) is { loop: true, animationName: CreatureRig.Run } && monsterType != MonsterType.Boss) return;
+        state.ClearTracks();
     }
 
     /// <summary>Steps one unit outside the nearer side edge and faces inwards: +1 walks right, −1 left.</summary>

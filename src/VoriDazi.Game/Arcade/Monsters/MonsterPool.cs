@@ -22,6 +22,20 @@ public sealed class MonsterPool : RunPool<MonsterType>
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
+    /// <summary>Makes monsters ahead, so a run's busiest moment (a wave and a boss) finds them ready.</summary>
+    public void Prewarm(Template monster, int count) =>
+        Prewarm(MonsterType.Monster, count, monster, static (t, parent) =>
+        {
+            var made = t.Instantiate(parent);
+            if (made.GetComponent<Monster>() is { } m)
+            {
+                // Out of play until spawned, and already walking, so its first spawn reuses the track.
+                m.isDead = true;
+                m.skeletonAnimation?.state.SetAnimation(0, Content.CreatureRig.Run, true);
+            }
+            return made;
+        });
+
     /// <summary>A monster from the template's list, or a new one made from it; null when the template makes nothing.</summary>
     public Monster? GetMonsterPooling(Template monster, int level, Vector2 position, Transform? _transform) =>
         Take(MonsterType.Monster, monster, static (t, parent) => t.Instantiate(parent), _transform, null)?.GetComponent<Monster>();

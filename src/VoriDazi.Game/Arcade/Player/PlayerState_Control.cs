@@ -125,5 +125,10 @@ public sealed class PlayerState_Control : FSMState
         else if (h < 0f) bodyView.localScale = new Vector2(-1f, 1f);
     }
 
-    private void Play(string animation) => skeletonAnimation?.state.SetAnimation(0, animation, true);
+    private void Play(string animation)
+    {
+        if (skeletonAnimation is null) return;
+        if (skeletonAnimation.state.GetCurrent(0) is { loop: true } current && current.animationName == animation) return;
+        skeletonAnimation.state.SetAnimation(0, animation, true);
+    }
 }

@@ -32,7 +32,29 @@ public sealed class PlayerState_LevelUp : FSMState
         controller?.UpdateColorLevelAllMonster();
         controller?.UpdateScaleAllMonster();
         MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateAvatarIcon, level + 1);
+        WarmUpLooks(level);
         Tracking.SendLevelReached(level);
         parent.GotoState(parent.control);
+    }
+
+    /// <summary>Reference pixels per world unit of the run's camera at rest (a 10-unit-wide field in 1080 pixels).</summary>
+    private const float ShownPixelsPerUnit = 108f;
+
+    /// <summary>
+    /// Has the renderer draw ahead the looks this level brings: the creature's own (idle, run and
+    /// its fall) and the walking monsters from two levels below to four above, so new monsters do
+    /// not stall the frame they appear in. Only with a window.
+    /// </summary>
+    private void WarmUpLooks(int level)
+    {
+        if (GameServices.Current.options.headless) return;
+        var rig = parent?.skeletonAnimation?.data;
+        if (rig is null) return;
+        var own = LevelText.Skin(level % GameConstant.totalSkin + 1);
+        RigFrames.WarmUp(rig, own, Content.CreatureRig.Run, true, ShownPixelsPerUnit);
+        RigFrames.WarmUp(rig, own, Content.CreatureRig.Idle, true, ShownPixelsPerUnit);
+        for (var l = Math.Max(0, level - 2); l <= level + 4; l++)
+            RigFrames.WarmUp(rig, LevelText.Skin(l % GameConstant.totalSkin + 1), Content.CreatureRig.Run, true, ShownPixelsPerUnit * 1.2f);
+        RigFrames.WarmUp(rig, own, Content.CreatureRig.Lose, false, ShownPixelsPerUnit);
     }
 }

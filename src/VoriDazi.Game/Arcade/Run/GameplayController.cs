@@ -35,6 +35,12 @@ public sealed class GameplayController : Component
 
     private static readonly WaitForSeconds WaveStep = new(0.5f);
 
+    /// <summary>Monsters made when the run starts: a wave's twenty with a busy field's thirty and a boss.</summary>
+    public const int PrewarmedMonsters = 56;
+
+    /// <summary>Kill puffs made when the run starts: a bomb's worth (each lasts a second).</summary>
+    public const int PrewarmedEffects = 24;
+
     private static GameplayController? _instance;
 
     public static GameplayController? instance => EngineObject.IsAlive(_instance) ? _instance : null;
@@ -57,6 +63,9 @@ public sealed class GameplayController : Component
     public SpriteRenderer? mapBackground;
 
     public Sprite[] maps = [];
+
+    /// <summary>The colour around each backdrop where the screen is taller than it (the camera's background).</summary>
+    public Color[] mapEdgeColors = [];
     public bool isCantSpawnMonster;
     public BoosterRate boosterWaitSpawn = new();
     public float timeSpawnMagnet = 4f;
@@ -125,8 +134,15 @@ public sealed class GameplayController : Component
                 if (fightingPackage.Length == 0) fightingPackage = packs.fightingPackage.ToArray();
             }
         }
-        if (maps.Length > 0 && mapBackground is not null) mapBackground.sprite = maps[EngineRandom.Range(0, maps.Length)];
+        if (maps.Length > 0 && mapBackground is not null)
+        {
+            var map = EngineRandom.Range(0, maps.Length);
+            mapBackground.sprite = maps[map];
+            if (map < mapEdgeColors.Length && Camera.main is { } view) view.backgroundColor = mapEdgeColors[map];
+        }
         isDuraDozMode = Prefs.GetInt(KeyUtils.RemoteVoriDazi, 1) == 1;
+        if (monster is not null) MonsterPool.instance?.Prewarm(monster, PrewarmedMonsters);
+        EffectPool.instance?.Prewarm(EffectType.KillEffect, PrewarmedEffects);
         if (GameManager.Instance?.isLoadSaveData == true) loadData?.Invoke(this);
     }
 

@@ -18,6 +18,9 @@ public abstract class RunPool<TKey> : Component where TKey : notnull
         public int frame;
     }
 
+    /// <summary>Where prewarmed instances spend their one frame.</summary>
+    private static readonly Vector2 OutOfSight = new(-1000f, -1000f);
+
     protected readonly Dictionary<TKey, List<GameObject>> _dictionary = new();
     private readonly List<PendingReturn> _pending = new();
 
@@ -59,6 +62,27 @@ public abstract class RunPool<TKey> : Component where TKey : notnull
         Ready(made, holder, position);
         list.Add(made);
         return made;
+    }
+
+    /// <summary>
+    /// Makes instances under the key up front until it holds <paramref name="count"/>, far out of
+    /// sight; each lives one frame (so its first start is behind it) and is then switched off.
+    /// </summary>
+    protected void Prewarm<TState>(TKey key, int count, TState state, Func<TState, Transform, GameObject?> make)
+    {
+        if (!_dictionary.TryGetValue(key, out var list))
+        {
+            list = new List<GameObject>(count);
+            _dictionary[key] = list;
+        }
+        while (list.Count < count)
+        {
+            var made = make(state, transform);
+            if (made is null) return;
+            made.transform.position = OutOfSight;
+            list.Add(made);
+            ReturnPool(made, 0f);
+        }
     }
 
     private static void Ready(GameObject obj, Transform holder, Vector2? position)

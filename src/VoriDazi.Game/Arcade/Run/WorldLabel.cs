@@ -30,8 +30,17 @@ public sealed class WorldLabel : Renderer2D
             if (ReferenceEquals(value, _text) || value == _text) return;
             _text = value;
             _tagColor = value.StartsWith("<color=red>", StringComparison.Ordinal) ? Red : Color.White;
-            _shown = value.IndexOf('<') >= 0 ? RichText.Strip(value) : value;
+            _shown = value.IndexOf('<') >= 0 ? Stripped(value) : value;
         }
+    }
+
+    /// <summary>Tagged labels without their tags, kept: the run shows few distinct ones, over and over.</summary>
+    private static readonly Dictionary<string, string> StrippedTexts = new(StringComparer.Ordinal);
+
+    private static string Stripped(string tagged)
+    {
+        if (!StrippedTexts.TryGetValue(tagged, out var plain)) StrippedTexts[tagged] = plain = RichText.Strip(tagged);
+        return plain;
     }
 
     /// <summary>The label without its tags.</summary>

@@ -134,17 +134,14 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
                 });
                 break;
             case FoodUnit.Coin:
-                var purse = playerData;
-                if (purse is null) return;
-                var before = purse.GetCoins();
-                if (before < item.price)
+                if (playerData is null) return;
+                if (playerData.GetCoins() < item.price)
                 {
                     MessageSystem.TriggerEvent(MessageKey.Popup.ShowOutOfCoinPopup);
                     return;
                 }
                 SoundManager.instance?.OnPlaySoundUIHaveDelay(SoundUI.SFX_UI_BUYCOMPLETE, 0.75f, 0.5f);
-                purse.UpdateCoin(-item.price);
-                MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, purse.GetCoins());
+                ChangePurse(-item.price);
                 Grant(item.id, item);
                 break;
             default:
@@ -200,10 +197,15 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
     private void CreditCoinOffer()
     {
         isGetCoin = false;
-        var purse = playerData;
-        if (purse is null) return;
-        var before = purse.GetCoins();
-        purse.UpdateCoin(CoinOfferReward);
-        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, purse.GetCoins());
+        ChangePurse(CoinOfferReward);
+    }
+
+    /// <summary>Adds to (or takes from) the purse and lets the coin bar count to the new balance.</summary>
+    private void ChangePurse(int change)
+    {
+        if (playerData is null) return;
+        var before = playerData.GetCoins();
+        playerData.UpdateCoin(change);
+        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, playerData.GetCoins());
     }
 }

@@ -4,12 +4,12 @@ namespace VoriDazi.Game.Content;
 
 /// <summary>
 /// The run's warning pieces: the warning strip (a red banner with hazard stripes along its
-/// edges, 1080 × 300) and the danger vignette (red edges fading to clear, stretched over the
+/// edges, 1080 × 240, a little see-through so the field shows under it) and the danger vignette (red edges fading to clear, stretched over the
 /// frame) that flashes on a hit and blinks with a warning.
 /// </summary>
 public static class RunHudArt
 {
-    public const float StripWidth = 1080f, StripHeight = 300f;
+    public const float StripWidth = 1080f, StripHeight = 240f;
 
     private static readonly Color Red = Color.Hex("#FF4D4D");
     private static readonly Color Deep = Color.Hex("#B0122E");
@@ -22,26 +22,28 @@ public static class RunHudArt
 
     private static void PaintStrip(IVectorCanvas c)
     {
-        var body = new Rect(0, 40, StripWidth, StripHeight - 80);
-        c.FillRect(new Rect(0, 48, StripWidth, StripHeight - 80), Ink.WithAlpha(0.35f));
-        c.FillGradientRect(body, Red, Deep);
-        c.FillRect(new Rect(0, 40, StripWidth, 26), Color.White.WithAlpha(0.18f));
-        foreach (var y in new[] { 0f, StripHeight - 40f })
+        const float band = 30f;
+        var body = new Rect(0, band, StripWidth, StripHeight - 2 * band);
+        c.FillGradientRect(body, Red.WithAlpha(0.86f), Deep.WithAlpha(0.86f));
+        c.FillRect(new Rect(0, StripHeight - band - 22, StripWidth, 22), Color.White.WithAlpha(0.16f));
+        foreach (var y in new[] { 0f, StripHeight - band })
         {
-            c.FillRect(new Rect(0, y, StripWidth, 40), Ink);
-            for (var x = -40f; x < StripWidth + 40; x += 60)
-                c.FillPolygon([new Vector2(x, y + 40), new Vector2(x + 30, y + 40), new Vector2(x + 60, y), new Vector2(x + 30, y)], Yellow);
+            c.FillRect(new Rect(0, y, StripWidth, band), Ink);
+            for (var x = -40f; x < StripWidth + 40; x += 48)
+                c.FillPolygon([new Vector2(x, y + band), new Vector2(x + 24, y + band), new Vector2(x + 48, y), new Vector2(x + 24, y)], Yellow);
         }
     }
 
     private static void PaintVignette(IVectorCanvas c)
     {
         const float w = 270, h = 480;
-        for (var i = 0; i < 12; i++)
+        // Many thin, faint layers add up to a smooth fade from the edges inwards.
+        const int layers = 36;
+        for (var i = 0; i < layers; i++)
         {
-            var inset = i * 6f;
-            var alpha = 0.09f * (1f - i / 12f);
-            var t = 22f;
+            var inset = i * 2f;
+            var alpha = 0.045f * (1f - i / (float)layers);
+            var t = 2f;
             c.FillRect(new Rect(inset, inset, w - 2 * inset, t), Red.WithAlpha(alpha));
             c.FillRect(new Rect(inset, h - inset - t, w - 2 * inset, t), Red.WithAlpha(alpha));
             c.FillRect(new Rect(inset, inset + t, t, h - 2 * inset - 2 * t), Red.WithAlpha(alpha));

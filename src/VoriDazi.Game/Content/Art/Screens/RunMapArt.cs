@@ -20,6 +20,9 @@ public static class RunMapArt
     /// <summary>Every backdrop a run may draw, the meadow first.</summary>
     public static Sprite[] All => [FieldArt.Rink, Beach, Snow, Dusk];
 
+    /// <summary>The deeper shade around each backdrop (in the order of <see cref="All"/>), where a tall screen shows past it.</summary>
+    public static Color[] Edges => [FieldArt.Backdrop, Color.Hex("#D9A95B"), Color.Hex("#9CC6E4"), Color.Hex("#3F3191")];
+
     private static Sprite Make(string path, Action<IVectorCanvas> paint) =>
         new(path, FieldArt.WidthUnits * FieldArt.PixelsPerUnit, FieldArt.HeightUnits * FieldArt.PixelsPerUnit, paint)
         {

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace VoriDazi.Game.Arcade;
+
+/// <summary>
+/// Draws a rig from pictures of its poses instead of painting it afresh every frame: each
+/// (skin, animation, frame) is drawn once into a sprite, which the renderer keeps as a texture,
+/// so a field of thirty walking monsters costs thirty textured quads a frame. The animation itself
+/// still runs on the <see cref="source"/> rig (kept hidden), whose skin, current animation and
+/// time choose the picture; cross-fades snap to the new animation.
+/// </summary>
+public sealed class RigFrameView : Renderer2D
+{
+    /// <summary>The animated rig whose pose is shown; its own drawing is switched off.</summary>
+    public RigAnimator? source;
+
+    public override void Draw(IVectorCanvas canvas)
+    {
+        var rig = source;
+        if (rig is null || rig.color.a <= 0f) return;
+        var entry = rig.state.GetCurrent(0);
+        var skin = rig.state.skinName;
+        if (entry is null || skin is null) return;
+        var data = rig.data;
+        var frame = RigFrames.Get(data, skin, entry.animationName, entry.animationTime, entry.loop, entry.duration);
+        var b = data.bounds;
+        canvas.DrawSprite(frame, b, rig.color);
+    }
+}
+
+/// <summary>The shared pictures of rig poses, made on first use and kept for the process.</summary>
+public static class RigFrames
+{
+    /// <summary>Pictures per second of a quick animation (a waddle, a lunge): smooth enough, few enough to keep.</summary>
+    public const float FramesPerSecond = 24f;
+
+    /// <summary>Pictures per second of a slow one (an idle bob, a fall), which reads as smooth with fewer.</summary>
+    public const float SlowFramesPerSecond = 12f;
+
+    /// <summary>The picture count of an animation of that length.</summary>
+    public static int FrameCount(float duration) =>
+        Math.Max(1, (int)MathF.Round(duration * (duration > 0.8f ? SlowFramesPerSecond : FramesPerSecond)));
+
+    /// <summary>Reference pixels per rig unit of the pictures (the renderer sharpens them to the size shown).</summary>
+    private const float PixelsPerUnit = 100f;
+
+    private static readonly Dictionary<(RigData, string, string), Sprite?[]> Cache = new();
+
+    /// <summary>Pictures made so far.</summary>
+    public static int Count { get; private set; }
+
+    /// <summary>
+    /// Asks the renderer to get every picture of an animation ready ahead of time (one a frame,
+    /// out of sight), at <paramref name="shownSize"/> reference pixels per rig unit, so a monster
+    /// of a new look does not stall the frame it walks in. Nothing happens without a window.
+    /// </summary>
+    public static void WarmUp(RigData data, string skin, string animation, bool loop, float shownSize)
+    {
+        var info = data.FindAnimation(animation);
+        if (info is null || !data.HasSkin(skin)) return;
+        var frames = Frames(data, skin, animation, info.duration);
+        var b = data.bounds;
+        var size = new Vector2(b.width * shownSize, b.height * shownSize);
+        var warmup = GameEngine.Current.Warmup;
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var frame = frames[i] ??= Make(data, skin, animation, loop, At(frames.Length, i, loop, info.duration));
+            warmup.Request(frame, size);
+        }
+    }
+
+    private static float At(int count, int i, bool loop, float duration) =>
+        loop ? duration * i / count : count == 1 ? duration : duration * i / (count - 1);
+
+    private static Sprite?[] Frames(RigData data, string skin, string animation, float duration)
+    {
+        if (Cache.TryGetValue((data, skin, animation), out var frames)) return frames;
+        frames = new Sprite?[FrameCount(duration)];
+        Cache[(data, skin, animation)] = frames;
+        return frames;
+    }
+
+    public static Sprite Get(RigData data, string skin, string animation, float time, bool loop, float duration)
+    {
+        var frames = Frames(data, skin, animation, duration);
+        var count = frames.Length;
+        int i;
+        if (loop)
+        {
+            i = duration <= 0f ? 0 : (int)(time / duration * count);
+            i = ((i % count) + count) % count;
+        }
+        else
+        {
+            // A single play ends on its last pose and holds it.
+            var last = count - 1;
+            i = duration <= 0f || last == 0 ? last : Math.Clamp((int)MathF.Round(time / duration * last), 0, last);
+        }
+        return frames[i] ??= Make(data, skin, animation, loop, At(count, i, loop, duration));
+    }
+
+    private static Sprite Make(RigData data, string skin, string animation, bool loop, float at)
+    {
+        Count++;
+        var b = data.bounds;
+        var state = new RigState(data);
+        state.SetSkin(skin);
+        state.SetAnimation(0, animation, loop);
+        state.Update(at);
+        return new Sprite($"RigFrame/{data.name}/{skin}/{animation}/{at:0.000}", b.width * PixelsPerUnit, b.height * PixelsPerUnit, c =>
+        {
+            var saved = c.Transform;
+            c.Transform = Matrix3x2.CreateTranslation(-b.x, -b.y) * Matrix3x2.CreateScale(PixelsPerUnit) * saved;
+            try
+            {
+                state.Paint(c);
+            }
+            finally
+            {
+                c.Transform = saved;
+            }
+        });
+    }
+}
