@@ -48,7 +48,9 @@ public static class GameplaySceneBuilder
         var save = new GameObject("GameplaySaveLoadMono").AddComponent<GameplaySaveLoadMono>();
         LevelUpPopupBuilder.Build();
         RunPopupsBuilder.Build(ui.coins?.transform, ui.levelFill?.transform);
-        SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: save);
+        var settings = SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: save);
+        // Over the display and the run's popups (the other screens' copies keep their own order).
+        if (settings.GetComponentInParent<Canvas>() is { } settingsCanvas) settingsCanvas.sortingOrder = HudOrder + 30;
     }
 
     /// <summary>
@@ -67,7 +69,9 @@ public static class GameplaySceneBuilder
             var coin = root.AddComponent<Coin>();
             coin.id = id;
             coin.value = value;
-            root.AddComponent<CircleCollider2D>().radius = 0.32f;
+            var collider = root.AddComponent<CircleCollider2D>();
+            collider.radius = 0.32f;
+            collider.isTrigger = false; // coins meet nothing but the creature
             var rig = new GameObject("skeletonAnimation", root.transform).AddComponent<RigAnimator>();
             rig.data = CoinRig.Data;
             rig.state.SetSkin(CoinRig.Skins[id]);

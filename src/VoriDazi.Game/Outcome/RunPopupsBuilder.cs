@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoriDazi.Game.Ads;
+using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Content;
 using VoriDazi.Game.Screens;
 
@@ -13,11 +14,15 @@ namespace VoriDazi.Game.Outcome;
 /// </summary>
 public static class RunPopupsBuilder
 {
-    // Drawing order: the run's display is 0, its level-up offer 20; these stack above it by how late in a run they come.
-    public const int GetCoinOrder = 21, LoseOrder = 22, ResultOrder = 23, StartOrder = 24, ResumeOrder = 25, SelectOrder = 26;
+    // Drawing order: above the run's display and its level-up offer, stacked by how late in a run they come.
+    private const int Hud = GameplaySceneBuilder.HudOrder;
+    public const int GetCoinOrder = Hud + 21, LoseOrder = Hud + 22, ResultOrder = Hud + 23, StartOrder = Hud + 24, ResumeOrder = Hud + 25;
 
-    /// <summary>The coin burst flies above every popup (the settings popup is 30).</summary>
-    public const int BurstOrder = 40;
+    /// <summary>The new-or-continue choice of the pet home, above its room and under its lifted coin bar.</summary>
+    public const int SelectOrder = 26;
+
+    /// <summary>The coin burst flies above every popup of the run, the run's settings too.</summary>
+    public const int BurstOrder = Hud + 40;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Pill = new(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight);

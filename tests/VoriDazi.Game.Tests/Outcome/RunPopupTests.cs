@@ -48,6 +48,16 @@ public sealed class RunPopupTests : RunSceneTest
     }
 
     [Fact]
+    public void Every_popup_of_the_run_draws_over_its_display()
+    {
+        OpenRun();
+        var hud = Hud.canvas!.sortingOrder;
+        var popups = GameObject.FindObjectsOfType<VoriDazi.Game.Screens.PopupBase>().ToList();
+        Assert.True(popups.Count >= 7);
+        Assert.All(popups, p => Assert.True(p.GetComponentInParent<Canvas>()!.rootCanvas.sortingOrder > hud, p.GetType().Name));
+    }
+
+    [Fact]
     public void A_new_run_waits_paused_behind_its_start_offer_and_the_ad_starts_it_at_the_drawn_level()
     {
         var player = OpenRun();

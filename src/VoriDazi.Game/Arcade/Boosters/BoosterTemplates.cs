@@ -31,6 +31,8 @@ public static class BoosterTemplates
         booster.boosterType = type;
         var collider = root.AddComponent<CircleCollider2D>();
         collider.radius = 0.5f;
+        // Only the creature's area is a trigger: boosters meet nothing but the creature.
+        collider.isTrigger = false;
         var halo = new GameObject("halo", root.transform).AddComponent<SpriteRenderer>();
         halo.sprite = Halo;
         halo.sortingOrder = 14;

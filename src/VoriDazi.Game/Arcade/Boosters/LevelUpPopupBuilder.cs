@@ -11,7 +11,8 @@ namespace VoriDazi.Game.Arcade;
 /// </summary>
 public static class LevelUpPopupBuilder
 {
-    public const int SortingOrder = 20;
+    /// <summary>Over the run's display.</summary>
+    public const int SortingOrder = GameplaySceneBuilder.HudOrder + 20;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Gold = Color.Hex("#FFC93C"), GoldInk = Color.Hex("#6A3C00");
