@@ -41,6 +41,7 @@ public sealed class GameSession : IScriptHost, IDisposable
         foreach (var line in reports) Engine.LogSink.Write(LogLevel.Warning, line);
         _storeLog = Engine.LogSink;
         Engine.WallClock.followsRealClock = !options.headless;
+        Share = new DesktopShareService(dataDir, options.offline);
         Log.Info($"VoriDazi starting (data folder {dataDir}, {(options.headless ? "headless" : "window")})");
     }
 
@@ -53,6 +54,9 @@ public sealed class GameSession : IScriptHost, IDisposable
 
     /// <summary>The settings popup's full-screen switch; the window loop attaches the window to it.</summary>
     public DesktopWindowMode WindowMode { get; } = new();
+
+    /// <summary>The share sheet (pictures into the pictures folder); the window loop attaches the window to it.</summary>
+    public DesktopShareService Share { get; private set; } = null!;
 
     /// <summary>The app is away: in the background, or behind a full-screen ad (no game frames run then).</summary>
     public bool Backgrounded
@@ -89,6 +93,8 @@ public sealed class GameSession : IScriptHost, IDisposable
             network = Options.offline ? null : new DesktopNetworkService(Environment.GetEnvironmentVariable("VORIDAZI_LOOPBACK_ONLY") == "1"),
             vibration = new DesktopVibrationService(),
             windowMode = Options.headless ? null : WindowMode,
+            share = Options.headless ? null : Share,
+            review = new VoriDazi.Game.Outcome.StarReviewService(),
             lowMemory = _lowMemory,
             urlOpener = Options.offline ? new RecordingUrlOpener() : new DesktopUrlOpener(),
             analytics = Ads.Analytics,

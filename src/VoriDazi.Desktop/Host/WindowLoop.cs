@@ -24,6 +24,7 @@ public static class WindowLoop
             VSync = options.fps is null,
         });
         session.WindowMode.Attach(window);
+        session.Share.Attach(window);
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);
         session.HasWindow = true;
         Log.Info($"window open: font {window.Canvas.FontFamily}; audio {audio.Description}");
@@ -84,6 +85,7 @@ public static class WindowLoop
                 session.Ads?.AfterFrame();
             }
             textureRelease.AfterFrame(engine.Scenes.loadedScenes, window.Canvas);
+            session.Share.AfterFrame(engine, window.IsFocused);
             if (firstFrame)
             {
                 firstFrame = false;
@@ -94,6 +96,7 @@ public static class WindowLoop
         }
         RememberWindow(window);
         session.WindowMode.Detach();
+        session.Share.Detach();
     }
 
     /// <summary>The next launch opens the window as it is left now: its mode and its size out of full screen.</summary>

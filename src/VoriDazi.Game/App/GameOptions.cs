@@ -50,6 +50,12 @@ public sealed class GameOptions
     /// <summary>The attribution SDK that receives ad revenue; none drops the reports.</summary>
     public IAttributionSdk? attribution { get; init; }
 
+    /// <summary>The platform's share sheet; none only records what was shared.</summary>
+    public IShareService? share { get; init; }
+
+    /// <summary>The platform's in-app review; none answers at once without a dialog.</summary>
+    public IReviewService? review { get; init; }
+
     /// <summary>The desktop window's full-screen switch; none (phones, headless runs) leaves the settings without it.</summary>
     public IWindowMode? windowMode { get; init; }
 

@@ -26,6 +26,8 @@ public sealed class GameServices
         this.options = options;
         analytics = options.analytics ?? new MemoryAnalyticsSdk(options.remoteValues) { fetchDelaySeconds = 0.5 };
         vibration = options.vibration ?? new RecordingVibrationService();
+        share = options.share ?? new RecordingShareService();
+        review = options.review ?? new RecordingReviewService();
     }
 
     /// <summary>How the game was started.</summary>
@@ -36,6 +38,12 @@ public sealed class GameServices
 
     /// <summary>The device's vibration (the platform's, else one that only records the requests).</summary>
     public IVibrationService vibration { get; set; }
+
+    /// <summary>The share sheet (the platform's, else one that only records).</summary>
+    public IShareService share { get; }
+
+    /// <summary>The in-app review (the platform's, else one that answers at once).</summary>
+    public IReviewService review { get; }
 
     /// <summary>What the game tells a debug snapshot about itself.</summary>
     public GameReport report { get; } = new();

@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 using System.Numerics;
 
 namespace VoriDazi.Game.Arcade;
@@ -52,7 +53,7 @@ public sealed class CameraController : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     /// <summary>Chooses the half-height, measures the view and builds the spawn points.</summary>

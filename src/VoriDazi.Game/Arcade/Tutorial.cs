@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 namespace VoriDazi.Game.Arcade;
 
 /// <summary>
@@ -20,7 +21,7 @@ public sealed class Tutorial : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     public void ShowTutorial()

@@ -19,6 +19,9 @@ public static class KeyUtils
     /// <summary>int, default 0; 1 once the review prompt was requested.</summary>
     public const string ShowRateFirstTime = "KeyUtils.ShowRateFirstTime";
 
+    /// <summary>int, default 0: the stars (1 to 5) the player gave in the review dialog; once given it is never asked again.</summary>
+    public const string ReviewStars = "KeyUtils.ReviewStars";
+
     /// <summary>int, default 0; 1 from the first lost run on.</summary>
     public const string CountGamePlay = "KeyUtils.CountGamePlay";
 

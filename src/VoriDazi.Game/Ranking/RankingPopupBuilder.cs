@@ -33,6 +33,8 @@ public static class RankingPopupBuilder
         var (popup, panel, card) = ScreenKit.PopupShell<RankingPopup>("RankingCanvas", SortingOrder,
             Load(SpritePaths.PopupCard) ?? SettingsArt.Row, CardSize, "WORLD RANKING", 76f, 760);
         popup.flags = flags;
+        // Its largest pictures are made in the scene's first frames, before anyone can tap the trophy.
+        RequestWarmup(popup.gameObject.AddComponent<ScreenWarmup>());
         popup.countryView = BuildCountryPicker(card, flags);
 
         var listObject = GameObject.CreateUI("scrollList", card);
@@ -62,9 +64,8 @@ public static class RankingPopupBuilder
     }
 
     /// <summary>
-    /// Asks for the ranking's pictures at the sizes it shows them: the card, the five row plates,
-    /// every flag, the arrows. Made on the first open otherwise, they would hold that frame for a
-    /// good part of a second.
+    /// Asks for the ranking's largest pictures at the sizes it shows them: the card, the five row
+    /// plates and the player's flag (a few, one a frame as the scene starts).
     /// </summary>
     public static void RequestWarmup(ScreenWarmup warmup)
     {
@@ -75,10 +76,8 @@ public static class RankingPopupBuilder
         Add(SpritePaths.PopupCard, CardSize);
         foreach (var plate in new[] { SpritePaths.RankTop1, SpritePaths.RankTop2, SpritePaths.RankTop3, SpritePaths.RankYou, SpritePaths.RankDefault })
             Add(plate, new Vector2(ListWidth, RankingPopup.RowHeight));
-        // A picture keeps one texture, good for its largest size: the picker's.
-        foreach (var country in SpritePaths.Countries) Add(SpritePaths.Flag(country), PickerFlag);
-        Add(SpritePaths.ArrowLeft, Arrow);
-        Add(SpritePaths.ArrowRight, Arrow);
+        // The flags are small and quick to draw; the chosen one is the one sure to be on screen.
+        Add(SpritePaths.Flag(SpritePaths.Countries[(int)new PlayerCountryData().GetCountry()]), PickerFlag);
     }
 
     private static readonly Vector2 RowFlag = new(100, 69), PickerFlag = new(FlagArt.Width, FlagArt.Height), Arrow = new(120, 120);

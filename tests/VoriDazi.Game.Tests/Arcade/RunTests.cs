@@ -389,6 +389,122 @@ public sealed class RunTests : BootedGameTest
         Assert.Equal(gains ? 100 : 90, pet.GetPower(MenuPetState.Home));
     }
 
+    /// <summary>The screen point (reference pixels, bottom-left origin) over a world point of the run's camera.</summary>
+    private static Vector2 ScreenOf(Vector2 world)
+    {
+        var view = Camera.main!;
+        var corner = view.ViewportToWorldPoint(Vector2.Zero);
+        var size = view.ViewportToWorldPoint(Vector2.One) - corner;
+        var rect = RectTransform.RootRect;
+        return new Vector2((world.X - corner.X) / size.X * rect.width, (world.Y - corner.Y) / size.Y * rect.height);
+    }
+
+    [Fact]
+    public void The_creature_moves_by_the_fingers_displacement_wherever_it_presses_faces_its_way_and_stays_in_view()
+    {
+        var player = StartRun(quiet: true);
+        var body = player.control.bodyView!;
+        var start = player.transform.position;
+        var from = new Vector2(-3f, 4f); // nowhere near the creature
+        engine.Input.SetPointer(ScreenOf(from), true);
+        Frames(1);
+        Assert.Equal("run", player.skeletonAnimation!.state.CurrentAnimationName());
+        engine.Input.SetPointer(ScreenOf(from + new Vector2(1f, -0.5f)), true);
+        Frames(1);
+        var moved = player.transform.position - start;
+        Assert.Equal(1f * player.control.speed, moved.X, 2);
+        Assert.Equal(-0.5f * player.control.speed, moved.Y, 2);
+        Assert.Equal(-1f, body.localScale.X); // moving right mirrors the left-facing art
+
+        engine.Input.SetPointer(ScreenOf(from + new Vector2(-30f, 30f)), true);
+        Frames(1);
+        Assert.Equal(1f, body.localScale.X);
+        var view = CameraController.instance!;
+        var half = player.control.capsuleCollider2D!.size / 2f;
+        Assert.Equal(-view.CameraWidth / 2f + half.X, player.transform.position.X, 2);
+        Assert.Equal(view.CameraHeight / 2f - half.Y, player.transform.position.Y, 2);
+        engine.Input.SetPointer(ScreenOf(from), false);
+        Frames(1);
+        Assert.Equal("idle", player.skeletonAnimation.state.CurrentAnimationName());
+    }
+
+    [Fact]
+    public void Keys_or_a_stick_steer_at_a_steady_speed_but_nothing_moves_under_a_popup_or_after_death()
+    {
+        var player = StartRun(quiet: true);
+        var start = player.transform.position;
+        engine.Input.SetSteer(new Vector2(1f, 1f)); // a diagonal is no faster
+        Seconds(0.5f);
+        var moved = player.transform.position - start;
+        Assert.InRange(moved.Length(), PlayerState_Control.DefaultSteerSpeed * 0.5f - 0.01f, PlayerState_Control.DefaultSteerSpeed * 0.5f + 0.01f);
+        Assert.Equal(moved.X, moved.Y, 2);
+        Assert.Equal("run", player.skeletonAnimation!.state.CurrentAnimationName());
+
+        GameServices.Current.run.setPlayerMovement!(false); // a popup opened
+        var here = player.transform.position;
+        Seconds(0.3f);
+        Assert.Equal(here, player.transform.position);
+        GameServices.Current.run.setPlayerMovement!(true);
+        player.PlayerDie();
+        Seconds(0.3f);
+        Assert.Equal(here, player.transform.position);
+        engine.Input.SetSteer(Vector2.Zero);
+    }
+
+    [Fact]
+    public void The_max_level_form_shows_LV_MAX_eats_bigger_monsters_and_gives_the_level_label_back_after_ten_seconds()
+    {
+        var player = StartRun(quiet: true);
+        player.PlayerTakeItem(BoosterType.MaxLevelBooster, 0);
+        Frames(2);
+        Assert.True(player.IsMaxLevel);
+        Assert.Equal(LevelText.MaxLevel, player.txtLevel!.shownText);
+        var big = Spawn(6, new Vector2(-5f, 3f));
+        big.DetectCollision(player);
+        Assert.True(big.isDead);
+        player.UpdateCurrentExp(player.ExpNeedToUpLevel); // a level gained during the form
+        Assert.Equal(LevelText.MaxLevel, player.txtLevel.shownText);
+        Seconds(10f);
+        Assert.False(player.IsMaxLevel);
+        Assert.Equal(LevelText.Plain(player.Level), player.txtLevel.shownText);
+        Assert.Equal(2, player.Level);
+    }
+
+    [Fact]
+    public void Every_fifth_natural_level_up_asks_for_a_coin_stage_and_jumps_do_not_count()
+    {
+        var player = StartRun(quiet: true);
+        player.InitPlayer(4); // a jump
+        for (var i = 0; i < 4; i++)
+        {
+            player.UpdateCurrentExp(player.ExpNeedToUpLevel);
+            Assert.False(player.ShowLevelBonus());
+        }
+        player.UpdateCurrentExp(player.ExpNeedToUpLevel);
+        Assert.True(player.ShowLevelBonus());
+        Assert.False(player.ShowLevelBonus());
+    }
+
+    [Fact]
+    public void A_boss_walks_in_quietly_roars_with_a_lunge_after_1_8_s_and_bursts_out_its_flash_a_second_later()
+    {
+        StartRun(quiet: true);
+        var boss = Director.GeneralBoss(5)!;
+        var rig = boss.skeletonAnimation!;
+        Seconds(1.7f);
+        Assert.Equal("run", rig.state.CurrentAnimationName());
+        Assert.DoesNotContain("SFX_GAMEPLAY_BOSS", StartedSounds());
+        Seconds(0.2f);
+        Assert.Equal("attack", rig.state.CurrentAnimationName());
+        Assert.Contains("SFX_GAMEPLAY_BOSS", StartedSounds());
+        Assert.False(boss.auraEffect!.activeSelf);
+        Seconds(1.1f);
+        Assert.Equal("run", rig.state.CurrentAnimationName());
+        Assert.True(boss.bossEffect!.activeSelf);
+        Seconds(0.3f);
+        Assert.Equal(1.5f, boss.bossEffect.transform.localScale.X, 2);
+    }
+
     [Fact]
     public void The_automatic_player_eats_levels_up_meets_a_wave_and_in_the_end_dies()
     {

@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 using System.Numerics;
 using VoriDazi.Game.Screens;
 
@@ -23,7 +24,7 @@ public sealed class EffectPool : RunPool<EffectType>
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     /// <summary>Makes effects ahead, so a wave eaten at once finds them ready.</summary>

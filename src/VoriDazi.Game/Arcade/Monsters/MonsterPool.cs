@@ -1,3 +1,4 @@
+using VoriDazi.Game.App;
 using System.Numerics;
 
 namespace VoriDazi.Game.Arcade;
@@ -19,7 +20,7 @@ public sealed class MonsterPool : RunPool<MonsterType>
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     /// <summary>Makes monsters ahead, so a run's busiest moment (a wave and a boss) finds them ready.</summary>

@@ -119,7 +119,7 @@ public sealed class GameplayController : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     protected override void Start()

@@ -62,7 +62,7 @@ public sealed partial class GameplayUI : UIBase
     protected override void OnDestroy()
     {
         if (ReferenceEquals(GameServices.Current.report.run, _report)) GameServices.Current.report.run = null;
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        LiveInstance.Release(ref _instance, this);
     }
 
     protected override void Start()

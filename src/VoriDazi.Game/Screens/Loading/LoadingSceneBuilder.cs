@@ -30,10 +30,7 @@ public static class LoadingSceneBuilder
         ScreenKit.FullPicture(root, "background", LoadingScreenArt.Background);
 
         // The pet home's rooms are the largest pictures of the game: get them ready while the bar fills.
-        var warmup = canvas.gameObject.AddComponent<ScreenWarmup>();
-        MenuPetSceneBuilder.RequestWarmup(warmup);
-        // And the ranking's rows and flags, so the trophy's first tap does not stall on them.
-        Ranking.RankingPopupBuilder.RequestWarmup(warmup);
+        MenuPetSceneBuilder.RequestWarmup(canvas.gameObject.AddComponent<ScreenWarmup>());
 
         var logoData = ScreenKit.LogoRig();
         var logo = ScreenKit.Rig(root, "logo", logoData, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1020, 330),
