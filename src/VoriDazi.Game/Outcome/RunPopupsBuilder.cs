@@ -100,21 +100,22 @@ public static class RunPopupsBuilder
         var (popup, panel, card) = ScreenKit.PopupShell<ResultPopup>("ResultCanvas", ResultOrder, Load(SpritePaths.PopupCard),
             new Vector2(900, 1300), "RESULT", 84f, 700);
         card.gameObject.rectTransform.anchoredPosition = new Vector2(0, 230);
-        popup.effect = Rays(card, new Vector2(0, 300), 520);
-        popup.avatarCharacter = Avatar(card, "avatarCharacter", new Vector2(0, 170), 190f, "lv1");
-        popup.txtLevel = Big(card, "txtLevel", "Level 1", new Vector2(0, 110), 84f);
-        Label(card, "comboTitle", "BEST COMBO", new Vector2(-190, 10), 44f);
-        popup.txtCombo = Big(card, "txtCombo", "x0", new Vector2(-190, -50), 70f);
-        Label(card, "coinTitle", "COINS", new Vector2(190, 10), 44f);
-        var coin = ScreenKit.Picture(card, "iconRes", Load(SpritePaths.Coin), Centre, new Vector2(110, -50), new Vector2(84, 84));
+        popup.effect = Rays(card, new Vector2(0, 330), 520);
+        popup.avatarCharacter = Avatar(card, "avatarCharacter", new Vector2(0, 205), 190f, "lv1");
+        popup.txtLevel = Big(card, "txtLevel", "Level 1", new Vector2(0, 145), 84f);
+        Label(card, "comboTitle", "BEST COMBO", new Vector2(-190, 55), 44f);
+        popup.txtCombo = Big(card, "txtCombo", "x0", new Vector2(-190, -2), 70f);
+        Label(card, "coinTitle", "COINS", new Vector2(190, 55), 44f);
+        var coin = ScreenKit.Picture(card, "iconRes", Load(SpritePaths.Coin), Centre, new Vector2(110, -2), new Vector2(84, 84));
         popup.iconRes = coin.transform;
-        popup.txtCurrentCoin = Big(card, "txtCurrentCoin", "10", new Vector2(230, -50), 70f, align: TextAlign.Left, width: 200);
-        popup.arrow = Needle(card, new Vector2(0, -175), out _);
-        popup.getCoinRewardButton = AdButton(card, "getCoinRewardButton", "", new Vector2(0, -355));
+        popup.txtCurrentCoin = Big(card, "txtCurrentCoin", "10", new Vector2(170, -2), 70f, align: TextAlign.Left, width: 200);
+        popup.arrow = Needle(card, new Vector2(0, -190), out _);
+        popup.getCoinRewardButton = AdButton(card, "getCoinRewardButton", "", new Vector2(0, -370));
         popup.txtCoinRewardAds = RewardAmount(popup.getCoinRewardButton.transform);
-        popup.shareButton = ScreenKit.Button(card, "shareButton", Load(SpritePaths.RoundGreen), new Vector2(1f, 1f), new Vector2(-40, -40),
-            new Vector2(120, 120));
-        popup.closeButton = NoThanks(card, new Vector2(0, -520));
+        // Top left: the top right corner is where the lifted coin counter sits.
+        popup.shareButton = ScreenKit.Button(card, "shareButton", RunPopupArt.ShareButton, new Vector2(0f, 1f), new Vector2(60, -60),
+            new Vector2(130, 130));
+        popup.closeButton = NoThanks(card, new Vector2(0, -530));
         NativeAdSlotBuilder.Build<NativeAdHandler>(panel.transform, "nativeAdHandler", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(960, 250));
         panel.SetActive(false);
     }
@@ -213,7 +214,7 @@ public static class RunPopupsBuilder
     {
         bar = ScreenKit.Picture(card, "multiplierBar", RunPopupArt.MultiplierBar, Centre, at, new Vector2(RunPopupArt.BarWidth, RunPopupArt.BarHeight));
         // The needle's anchored x is its reading: the bar's middle is 0, its ends ±385.
-        var arrow = ScreenKit.Picture(bar.transform, "arrow", RunPopupArt.Needle, Centre, new Vector2(-RewardNeedle.Sweep, 70),
+        var arrow = ScreenKit.Picture(bar.transform, "arrow", RunPopupArt.Needle, Centre, new Vector2(-RewardNeedle.Sweep, 56),
             new Vector2(RunPopupArt.NeedleWidth, RunPopupArt.NeedleHeight));
         return arrow.rectTransform;
     }

@@ -63,13 +63,23 @@ public sealed class LevelUpPopup : PopupBase
 
     public override void Show()
     {
-        if (isShown) return;
+        // Several level-ups at once (a bomb, a crowd eaten together) open one offer, for the level reached.
+        if (isShown)
+        {
+            DrawOffers();
+            return;
+        }
         base.Show();
         SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_WIN, 0.8f, true);
         if (GameManager.Instance is { } manager) manager.state = GameState.Win;
         DelayToShowNoThanksButton();
         GameManager.Instance?.Pause();
         if (parent is not null) GameplayUI.instance?.SetNewParentCoinPanel(parent.transform);
+        DrawOffers();
+    }
+
+    private void DrawOffers()
+    {
         var player = Player.instance;
         var level = player?.Level ?? 0;
         var offers = GameplayController.instance?.GameLevelDatas?.GetUpgradeSelectRate(level);

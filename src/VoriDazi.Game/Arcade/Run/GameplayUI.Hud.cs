@@ -68,6 +68,9 @@ public sealed partial class GameplayUI
     private Action<BoosterType> _onButton = null!;
     private Tween? _expCount, _coinCount, _fill;
 
+    /// <summary>The running fill ends full and will open the level-up offer.</summary>
+    private bool _fillEndsFull;
+
     private void HudHandlers()
     {
         _onExp = UpdatePlayerCollectExp;
@@ -152,10 +155,14 @@ public sealed partial class GameplayUI
             return;
         }
         _fill?.Kill();
+        // A fill cut short by the next gain still owes its level-up offer.
+        if (_fillEndsFull) MessageSystem.TriggerEvent(MessageKey.Popup.ShowLevelUpPopup);
         var bar = levelFill;
         var surplus = maxExpUpdate > 0 ? (float)exp / maxExpUpdate : 0f;
+        _fillEndsFull = full;
         _fill = bar.DOFillAmount(target, 0.25f).SetUpdate(true).OnComplete(() =>
         {
+            _fillEndsFull = false;
             if (!full) return;
             bar.fillAmount = surplus;
             MessageSystem.TriggerEvent(MessageKey.Popup.ShowLevelUpPopup);

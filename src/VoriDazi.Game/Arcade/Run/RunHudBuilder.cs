@@ -37,7 +37,7 @@ public static class RunHudBuilder
         var bonus = BuildBonusView(root, ui);
 
         ui.comboProgress = GameObject.CreateUI("comboProgress", root);
-        ui.comboProgress.rectTransform.Place(new Vector2(0f, 1f), new Vector2(180, -410), new Vector2(300, 150));
+        ui.comboProgress.rectTransform.Place(new Vector2(0f, 1f), new Vector2(180, -490), new Vector2(300, 150));
         ScreenKit.Text(ui.comboProgress.transform, "comboLabel", "COMBO", Centre, new Vector2(0, 52), new Vector2(280, 50), 40f, Color.White, Ink, 5f)
             .raycastTarget = false;
         ui.txtCombo = ScreenKit.Text(ui.comboProgress.transform, "txtCombo", "x1", Centre, new Vector2(0, 2), new Vector2(280, 90), 80f, Gold, GoldInk, 7f);
@@ -47,8 +47,8 @@ public static class RunHudBuilder
             FillMethod.Horizontal);
         ui.comboProgress.SetActive(false);
 
-        (ui.shieldProgress, ui.shieldFill) = Timer(root, "shieldProgress", BoosterType.ShieldBooster, new Vector2(-110, -410));
-        (ui.maxLevelProgress, ui.maxLevelFill) = Timer(root, "maxLevelProgress", BoosterType.MaxLevelBooster, new Vector2(-250, -410));
+        (ui.shieldProgress, ui.shieldFill) = Timer(root, "shieldProgress", BoosterType.ShieldBooster, new Vector2(-110, -470));
+        (ui.maxLevelProgress, ui.maxLevelFill) = Timer(root, "maxLevelProgress", BoosterType.MaxLevelBooster, new Vector2(-250, -470));
 
         ui.boostLifeButton = BoosterButton(root, "boostLifeButton", BoosterType.LifeBooster, 0);
         ui.boostShieldButton = BoosterButton(root, "boostShieldButton", BoosterType.ShieldBooster, 1);

@@ -31,6 +31,18 @@ public static class RunPopupArt
     public static readonly Sprite CoinPile = new("Screen/Result/CoinPile", 220, 180, PaintPile);
     public static readonly Sprite CoinChest = new("Screen/Result/CoinChest", 240, 200, PaintChest);
 
+    /// <summary>The result's share button: the three linked dots of sharing on a green round button.</summary>
+    public static readonly Sprite ShareButton = ScreenButtonArt.Round("Screen/Result/Share", ScreenButtonArt.Green, ScreenButtonArt.GreenEdge,
+        (c, p, s) =>
+        {
+            var a = p + new Vector2(-0.42f * s, 0f);
+            var b = p + new Vector2(0.38f * s, 0.42f * s);
+            var d = p + new Vector2(0.38f * s, -0.42f * s);
+            c.Line(a, b, 0.14f * s, Color.White);
+            c.Line(a, d, 0.14f * s, Color.White);
+            foreach (var dot in new[] { a, b, d }) c.FillCircle(dot, 0.2f * s, Color.White);
+        });
+
     /// <summary>The violet star that flies into the experience bar when an experience booster is taken.</summary>
     public static readonly Sprite ExpStar = new("Screen/Result/ExpStar", 96, 96, c =>
     {
