@@ -51,7 +51,9 @@ public static class GameplaySceneBuilder
         var settings = SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: save);
         // Over the display and the run's popups (the other screens' copies keep their own order).
         if (settings.GetComponentInParent<Canvas>() is { } settingsCanvas) settingsCanvas.sortingOrder = HudOrder + 30;
-        // The share card, opened from the run's result, over it.
+        // The ranking the run's result closes into (its rank-up, then Replay and Home), and the share card over the result.
+        var ranking = Ranking.RankingPopupBuilder.Build(withRunButtons: true);
+        if (ranking.GetComponentInParent<Canvas>() is { } rankingCanvas) rankingCanvas.sortingOrder = Math.Max(rankingCanvas.sortingOrder, HudOrder + 27);
         var share = SharePopupBuilder.Build();
         if (share.GetComponentInParent<Canvas>() is { } shareCanvas) shareCanvas.sortingOrder = HudOrder + 26;
     }

@@ -56,8 +56,7 @@ public static class SharePopupBuilder
         promise.raycastTarget = false;
         popup.boxGetCointOpenShare = promise.gameObject;
 
-        popup.closeButton = ScreenKit.Button(card, "closeButton", Load(SpritePaths.Close) ?? SettingsArt.Row,
-            new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120));
+        popup.closeButton = ScreenKit.CloseButton(card);
         panel.SetActive(false);
         return popup;
     }

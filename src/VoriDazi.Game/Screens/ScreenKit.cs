@@ -134,6 +134,14 @@ public static class ScreenKit
         return button;
     }
 
+    /// <summary>The close button in a popup card's top-right corner (the red round cross), named "closeButton".</summary>
+    public static Button CloseButton(Transform card) =>
+        Button(card, "closeButton", Resources.Load<Sprite>(SpritePaths.Close) ?? CloseFallback, new Vector2(1f, 1f), new Vector2(-40, -40),
+            new Vector2(120, 120));
+
+    /// <summary>The same cross when the art library is not loaded (some tests).</summary>
+    private static readonly Sprite CloseFallback = new("Screen/Button/CloseFallback", 120, 124, ButtonArt.Close);
+
     /// <summary>The purse badge (coin and balance) with its number label, named <paramref name="labelName"/>.</summary>
     public static Label Purse(Transform parent, string name, string labelName, Vector2 anchor, Vector2 position)
     {

@@ -473,7 +473,8 @@ public sealed class RunTests : BootedGameTest
     [Fact]
     public void Every_fifth_natural_level_up_asks_for_a_coin_stage_and_jumps_do_not_count()
     {
-        var player = StartRun(quiet: true);
+        var player = StartRun(quiet: true, declineLevelUps: false); // a declined offer would ask itself
+
         player.InitPlayer(4); // a jump
         for (var i = 0; i < 4; i++)
         {

@@ -163,7 +163,7 @@ public sealed class RunPopupTests : RunSceneTest
         Assert.Equal(70 + 350, Coins);
         Seconds(1f);
         Assert.False(result.isShown);
-        Until(() => CurrentScene == "MenuPet", 5f); // no ranking listens: home
+        Assert.Contains("RankingPopup", GameServices.Current.report.popups!()); // the run's score goes on to the ranking
         Assert.Equal(420, Coins);
     }
 

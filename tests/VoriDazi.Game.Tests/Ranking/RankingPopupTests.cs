@@ -1,6 +1,7 @@
 using VoriDazi.Game.App;
 using VoriDazi.Game.Content;
 using VoriDazi.Game.Persistence;
+using VoriDazi.Game.Screens;
 using VoriDazi.Game.Ranking;
 
 namespace VoriDazi.Game.Tests.Ranking;
@@ -175,6 +176,49 @@ public sealed class RankingPopupTests : BootedGameTest
         var atZero = Resources.Load<RankViewDatas>(RankViewDatas.ResourcePath)!.rankViewDatas.Count(r => r.score == 0);
         Assert.Equal(5000 - atZero, popup.ranking.GetPlayerRank());
         Assert.Contains($"\"1\":{5000 - atZero}}}", prefs.GetString(KeyUtils.RankingData));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(1, 0, 0)]
+    public void The_banner_shows_while_the_ranking_is_open_only_when_native_ads_is_2(int nativeAds, int shown, int hidden)
+    {
+        prefs.SetInt(KeyUtils.RemoteNativeAds, nativeAds);
+        var mediation = new VoriDazi.Game.Tests.Ads.FakeMediationSdk();
+        BootToHome(new GameOptions { headless = true, offline = true, mediationAds = mediation });
+        var popup = Find<RankingPopup>();
+        int Count(string call) => mediation.Count(call);
+        var (display, hide) = (Count("DisplayBanner"), Count("HideBanner"));
+
+        popup.Show(false);
+        Assert.Equal(shown, Count("DisplayBanner") - display);
+        popup.OnClickClose();
+        Assert.Equal(hidden, Count("HideBanner") - hide);
+    }
+
+    [Fact]
+    public void After_a_run_the_kills_climb_and_replay_then_home_appear_under_the_ranking()
+    {
+        BootToHome();
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
+        Until(() => CurrentScene == "Gameplay" && VoriDazi.Game.Arcade.Player.instance is not null);
+        Seconds(1.5f);
+        VoriDazi.Game.Arcade.Player.instance!.Kill = 60;
+        var popup = Find<RankingPopup>();
+        var buttons = popup.rankingGameplay!;
+
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowRankingPopup, true);
+        Assert.Equal(60, popup.ranking.GetPlayerScore());
+        Assert.False(buttons.replay!.gameObject.activeInHierarchy);
+        Seconds(1.6f);
+        Assert.True(buttons.replay.gameObject.activeInHierarchy);
+        Assert.False(buttons.home!.gameObject.activeInHierarchy);
+        Seconds(RankingGameplaySetting.HomeDelay + 0.1f);
+        Assert.True(buttons.home.gameObject.activeInHierarchy);
+
+        Tap(buttons.home.gameObject);
+        Until(() => CurrentScene == "MenuPet", 5f);
+        Assert.Equal(1f, engine.Clock.timeScale);
     }
 
     [Fact]

@@ -114,30 +114,20 @@ public sealed class SettingPopup : PopupBase
 
     private static void ButtonSound() => SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, ButtonVolume, true);
 
-    public void OnClickSound()
-    {
-        ButtonSound();
-        if (settingSaveLoadData is not { } settings) return;
-        settings.SetSound(!settings.GetSound());
-        SoundManager.instance?.SetAudioActive();
-        soundButton?.OnClick(settings.GetSound());
-    }
+    public void OnClickSound() => Flip(soundButton, s => s.GetSound(), (s, on) => s.SetSound(on), () => SoundManager.instance?.SetAudioActive());
 
-    public void OnClickMusic()
-    {
-        ButtonSound();
-        if (settingSaveLoadData is not { } settings) return;
-        settings.SetMusic(!settings.GetMusic());
-        MusicManager.instance?.SetAudioActive();
-        musicButton?.OnClick(settings.GetMusic());
-    }
+    public void OnClickMusic() => Flip(musicButton, s => s.GetMusic(), (s, on) => s.SetMusic(on), () => MusicManager.instance?.SetAudioActive());
 
-    public void OnClickVibra()
+    public void OnClickVibra() => Flip(vibraButton, s => s.GetVibra(), (s, on) => s.SetVibra(on), null);
+
+    /// <summary>One switch flipped: the click, the new value saved at once, the players told (they mute, never stop), the look updated.</summary>
+    private void Flip(ButtonChangeSprite? view, Func<SettingSaveLoadData, bool> get, Action<SettingSaveLoadData, bool> set, Action? apply)
     {
         ButtonSound();
         if (settingSaveLoadData is not { } settings) return;
-        settings.SetVibra(!settings.GetVibra());
-        vibraButton?.OnClick(settings.GetVibra());
+        set(settings, !get(settings));
+        apply?.Invoke();
+        view?.OnClick(get(settings));
     }
 
     /// <summary>Full screen on or off at once, and remembered for the next launch.</summary>

@@ -53,8 +53,7 @@ public static class SettingPopupBuilder
                 new Vector2(560, 172), "HOME", ScreenButtonArt.BlueEdge, 72f);
         }
 
-        popup.closeButton = ScreenKit.Button(card, "closeButton", Resources.Load<Sprite>(SpritePaths.Close) ?? SettingsArt.Row,
-            new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120));
+        popup.closeButton = ScreenKit.CloseButton(card);
         panel.SetActive(false);
         return popup;
     }
