@@ -128,7 +128,9 @@ public sealed class AudioDevice : IDisposable
         _feeder?.Dispose();
         _output?.Dispose();       // after this the device thread no longer reads the ring
         if (_ownsRaylibAudio) Raylib.CloseAudioDevice();
-        _ring?.Dispose();
+        // The ring is freed only once the mixing thread is gone: one the machine starved past the
+        // wait may still write to it, and a little memory left behind beats writing to freed memory.
+        if (_feeder is null || !_feeder.ThreadAlive) _ring?.Dispose();
     }
 
     public override string ToString() => Description;

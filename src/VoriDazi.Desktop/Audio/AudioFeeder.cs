@@ -60,6 +60,9 @@ internal sealed class AudioFeeder : IDisposable
     /// <summary>The error that stopped the thread, if one did.</summary>
     public Exception? Failure => _failure;
 
+    /// <summary>Whether the mixing thread still runs: it can outlive the wait in <see cref="Dispose"/> on a machine that starves it.</summary>
+    public bool ThreadAlive => _thread.IsAlive;
+
     /// <summary>Attaches to the mixer and fills the ring to its target on this thread, then starts the mixing thread.</summary>
     public void Start()
     {
@@ -99,7 +102,8 @@ internal sealed class AudioFeeder : IDisposable
         while (_ring.QueuedFrames + _bufferFrames <= _targetFrames)
         {
             _mixer.Mix(_buffer);
-            _ring.Write(_buffer);
+            // Nothing fits once the ring is gone: stop rather than mix for ever.
+            if (_ring.Write(_buffer) == 0) return;
             Interlocked.Increment(ref _buffersMixed);
         }
     }

@@ -40,15 +40,16 @@ internal sealed unsafe class AudioRing : IDisposable
     /// <summary>Writer side: appends as many whole frames as fit and returns how many did.</summary>
     public int Write(ReadOnlySpan<float> interleavedStereo)
     {
-        if (_data is null) return 0;
+        var data = _data;
+        if (data is null) return 0;
         var written = _written;
         var free = _capacity - (int)(written - Volatile.Read(ref _read));
         var frames = Math.Min(interleavedStereo.Length / 2, free);
         var start = (int)(written & _mask);
         var first = Math.Min(frames, _capacity - start);
-        interleavedStereo[..(first * 2)].CopyTo(new Span<float>(_data + start * 2, first * 2));
+        interleavedStereo[..(first * 2)].CopyTo(new Span<float>(data + start * 2, first * 2));
         if (frames > first)
-            interleavedStereo.Slice(first * 2, (frames - first) * 2).CopyTo(new Span<float>(_data, (frames - first) * 2));
+            interleavedStereo.Slice(first * 2, (frames - first) * 2).CopyTo(new Span<float>(data, (frames - first) * 2));
         Volatile.Write(ref _written, written + frames);
         return frames;
     }

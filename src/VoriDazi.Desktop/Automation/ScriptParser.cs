@@ -102,6 +102,8 @@ public static class ScriptParser
             case "move":
             case "release":
                 return new ScriptCommand(line, name, Numbers(line, name, args, 2));
+            case "wheel":
+                return new ScriptCommand(line, name, Numbers(line, name, args, 3));
             case "drag":
                 var d = Numbers(line, name, args, 5);
                 if (d[4] < 0) throw new ScriptException(line, "drag needs a duration ≥ 0");

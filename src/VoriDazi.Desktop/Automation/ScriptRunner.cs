@@ -92,6 +92,12 @@ public sealed class ScriptRunner
                 case "drag":
                     foreach (var f in Drag(c.numbers)) yield return f;
                     break;
+                case "wheel":
+                    // N notches rolled down (towards the player): a list under the point moves towards its end
+                    SetPointer(c.numbers[0], c.numbers[1], Engine.Input.pointerHeld);
+                    Engine.Input.AddScroll(new Vector2(0f, -c.numbers[2]));
+                    yield return null;
+                    break;
                 case "tap-text":
                 {
                     var p = FindByText(c);

@@ -8,6 +8,9 @@ namespace VoriDazi.Desktop;
 /// frame (the rasteriser's and the sound's threads included), the bytes the frame loop allocated,
 /// collections and texture memory, summed over an interval and written as one log line.
 /// Counting allocates nothing; only the line, every few seconds, does, and it is kept out of the count.
+/// Frames that also drew a coming screen's pictures ahead of time (the warm-up, one picture a
+/// frame) allocate by design; they are counted apart, so "in N of M frames" speaks of the others:
+/// "allocated 12 B/frame in 1 of 20 frames, 4 more warming up".
 /// </summary>
 public sealed class FrameStats
 {
@@ -26,6 +29,7 @@ public sealed class FrameStats
     private long _allocated;
     private long _batches;
     private int _allocatingFrames;
+    private int _warmingFrames;
     private int _gen0, _gen1, _gen2;
 
     public FrameStats(Action<string> write, double intervalSeconds = DefaultIntervalSeconds)
@@ -46,10 +50,12 @@ public sealed class FrameStats
 
     /// <summary>
     /// Counts one frame: its update, draw-issue and present milliseconds, the bytes the loop's
-    /// thread allocated during it and the batches it sent to the GPU. When the interval is over, writes the line (describing
+    /// thread allocated during it and the batches it sent to the GPU; <paramref name="warming"/>: it
+    /// also prepared a picture for a coming screen. When the interval is over, writes the line (describing
     /// <paramref name="scene"/> and <paramref name="textureBytes"/>) and starts the next interval.
     /// </summary>
-    public void Frame(double updateMs, double drawMs, double presentMs, long allocatedBytes, int batches, string? scene, long textureBytes)
+    public void Frame(double updateMs, double drawMs, double presentMs, long allocatedBytes, int batches, string? scene, long textureBytes,
+        bool warming)
     {
         _frames++;
         _batches += batches;
@@ -57,7 +63,8 @@ public sealed class FrameStats
         _draw += drawMs;
         _present += presentMs;
         _allocated += allocatedBytes;
-        if (allocatedBytes > 0) _allocatingFrames++;
+        if (warming) _warmingFrames++;
+        else if (allocatedBytes > 0) _allocatingFrames++;
         var elapsed = Stopwatch.GetTimestamp() - _start;
         if (elapsed < _interval) return;
         Write(elapsed / (double)Stopwatch.Frequency, scene, textureBytes);
@@ -70,7 +77,7 @@ public sealed class FrameStats
         var n = Math.Max(1, _frames);
         var line = string.Create(CultureInfo.InvariantCulture,
             $"stats: {_frames / seconds:0.0} fps; update {_update / n:0.000} ms, draw {_draw / n:0.000} ms, present {_present / n:0.00} ms; " +
-            $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame in {_allocatingFrames} of {_frames} frames; " +
+            $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame in {_allocatingFrames} of {_frames - _warmingFrames} frames, {_warmingFrames} more warming up; " +
             $"batches {_batches / (double)n:0.0}; GC {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}; " +
             $"textures {textureBytes / 1048576.0:0.0} MB; RSS {Environment.WorkingSet / 1048576} MB; scene {scene ?? "-"}");
         _write(line);
@@ -86,6 +93,7 @@ public sealed class FrameStats
         _allocated = 0;
         _batches = 0;
         _allocatingFrames = 0;
+        _warmingFrames = 0;
         _gen0 = GC.CollectionCount(0);
         _gen1 = GC.CollectionCount(1);
         _gen2 = GC.CollectionCount(2);

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using VoriDazi.Desktop.Window;
 
 namespace VoriDazi.Desktop;
 
@@ -19,25 +19,21 @@ public static class DisplayCheck
         return XServerAnswers();
     }
 
-    /// <summary>Opens and closes a connection to the X server DISPLAY names; true when libX11 is missing (the window library will say why).</summary>
+    /// <summary>
+    /// Opens and closes a connection to the X server DISPLAY names, giving a server that is
+    /// resetting (its last client just left) a moment; true when libX11 is missing (the window
+    /// library will say why).
+    /// </summary>
     private static bool XServerAnswers()
     {
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
-            return true;
+            using var display = XDisplayConnection.TryOpen(XDisplayConnection.DefaultWait);
+            return display is not null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return true;
         }
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 }

@@ -72,8 +72,10 @@ public static class WindowLoop
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
             FrameRenderer.Draw(engine, window.Canvas);
             // A picture a coming screen asked for, one a frame so the cost is spread.
+            var warming = true;
             if (engine.Warmup.TryTake(out var picture, out var shownSize)) window.Canvas.Prewarm(picture, shownSize);
             else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
+            else warming = false;
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
             var drawn = Stopwatch.GetTimestamp();
@@ -92,7 +94,7 @@ public static class WindowLoop
                 FirstFrameShown();
             }
             stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
-                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes);
+                window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes, warming);
         }
         RememberWindow(window);
         session.WindowMode.Detach();

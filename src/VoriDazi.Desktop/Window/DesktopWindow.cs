@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using VoriDazi.Desktop.Rendering;
@@ -11,6 +12,9 @@ namespace VoriDazi.Desktop.Window;
 /// whatever size it has, feeding the mouse and keys to the engine and drawing through
 /// <see cref="Canvas"/>. raylib allows one window per process, so only one can be open at a time.
 /// A frame is <see cref="BeginFrame"/>, drawing on <see cref="Canvas"/>, <see cref="EndFrame"/>.
+/// raylib does not stop when its window fails to open: it goes on to its first GL call and the
+/// process dies. So on X11 the window first makes sure the server answers, and holds a connection
+/// of its own to it until the window is closed (see <see cref="XDisplayConnection"/>).
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -26,11 +30,13 @@ public sealed class DesktopWindow : IDisposable
     private int _windowedWidth;
     private int _windowedHeight;
     private readonly FramePacer _pacer;
+    private readonly XDisplayConnection? _display;
 
     public DesktopWindow(DesktopWindowOptions? options = null)
     {
         if (s_open) throw new InvalidOperationException("A window is already open; raylib allows one per process.");
         var o = options ?? new DesktopWindowOptions();
+        _display = HoldDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the canvas gives every edge its own one-pixel soft fringe, and MSAA on
         // top of it cost half the frame on a software rasteriser for pictures that look the same.
@@ -38,7 +44,11 @@ public sealed class DesktopWindow : IDisposable
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), o.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!Raylib.IsWindowReady())
+        {
+            _display?.Dispose();
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
         s_open = true;
 
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -118,7 +128,8 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Hands this frame's mouse and keys to the engine: the mouse as the one pointer, in screen
-    /// reference pixels (frame bottom-left origin, y-up); Esc as Back; editing keys; typed text.
+    /// reference pixels (frame bottom-left origin, y-up), and its wheel; Esc as Back; editing keys;
+    /// typed text.
     /// F11 and Alt+Enter toggle full screen instead of reaching the game.
     /// </summary>
     public void PollInput(InputState input)
@@ -126,6 +137,9 @@ public sealed class DesktopWindow : IDisposable
         _layout = CurrentLayout();
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(_layout.WindowToScreen(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // raylib reports a tilt to the left as positive x; the engine counts right as positive
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(new Vector2(-wheel.X, wheel.Y));
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
@@ -241,6 +255,34 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// On X11, a connection to the server DISPLAY names, waiting out a server that is resetting;
+    /// throws when there is no display at all. Null where the window library goes its own way
+    /// (Windows, macOS, Wayland without X, no libX11: raylib then says what is wrong).
+    /// </summary>
+    private static XDisplayConnection? HoldDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (string.IsNullOrWhiteSpace(x))
+        {
+            if (wayland) return null;
+            throw new InvalidOperationException("The window could not be opened: there is no display (DISPLAY is not set).");
+        }
+        try
+        {
+            var display = XDisplayConnection.TryOpen(XDisplayConnection.DefaultWait);
+            if (display is null && !wayland)
+                throw new InvalidOperationException($"The window could not be opened: no X server answers on DISPLAY={x}.");
+            return display;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     private FrameLayout CurrentLayout() => FrameLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void FitToMonitor()
@@ -281,6 +323,8 @@ public sealed class DesktopWindow : IDisposable
         _font.Dispose();
         _backend.Dispose();
         Raylib.CloseWindow();
+        // Only now, with raylib's own connection gone: the server may reset once both have left.
+        _display?.Dispose();
         s_open = false;
     }
 }

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _keysDownThisFrame = new();
     private readonly System.Text.StringBuilder _typedRaw = new();
     private Vector2 _rawSteer;
+    private Vector2 _rawScroll;
 
     /// <summary>When false the pointer is ignored entirely (no presses reach the game).</summary>
     public bool enabled = true;
@@ -33,6 +34,12 @@ public sealed class InputState
     /// right and y up, (0, 0) when nothing is held.
     /// </summary>
     public Vector2 steerAxis { get; private set; }
+
+    /// <summary>
+    /// The mouse wheel this frame, in notches: y positive when rolled away from the player (up),
+    /// x positive when tilted right; (0, 0) when it did not turn.
+    /// </summary>
+    public Vector2 scrollDelta { get; private set; }
 
     /// <summary>Characters typed during this frame (for text fields).</summary>
     public string typedText { get; private set; } = "";
@@ -53,6 +60,13 @@ public sealed class InputState
     /// <summary>Platform side: the direction the steering keys or stick hold now (each axis clamped to −1..1).</summary>
     public void SetSteer(Vector2 axis) =>
         _rawSteer = new Vector2(Math.Clamp(axis.X, -1f, 1f), Math.Clamp(axis.Y, -1f, 1f));
+
+    /// <summary>Platform side: the wheel turned by these notches since the last frame (turns add up until the frame reads them).</summary>
+    public void AddScroll(Vector2 notches)
+    {
+        if (!float.IsFinite(notches.X) || !float.IsFinite(notches.Y)) return;
+        lock (_keysPressedRaw) _rawScroll += notches;
+    }
 
     /// <summary>Platform side: a key was pressed since the last frame.</summary>
     public void PressKey(KeyCode key)
@@ -81,6 +95,8 @@ public sealed class InputState
         steerAxis = enabled ? _rawSteer : Vector2.Zero;
         lock (_keysPressedRaw)
         {
+            scrollDelta = enabled ? _rawScroll : Vector2.Zero;
+            _rawScroll = Vector2.Zero;
             _keysDownThisFrame.Clear();
             foreach (var k in _keysPressedRaw) _keysDownThisFrame.Add(k);
             _keysPressedRaw.Clear();

@@ -12,7 +12,8 @@ namespace VoriDazi.Engine;
 /// kind of event. A press: down on press; after the pointer moves past <see cref="dragThreshold"/>
 /// it becomes a drag (begin, drag on every move, end on release) and can no longer click; leaving the
 /// pressed object sends exit, coming back sends enter; release sends up to the pressed object, and
-/// click when released over the same click handler without a drag.
+/// click when released over the same click handler without a drag. The mouse wheel goes, like a
+/// press, to the first scroll handler from the hit under the pointer up its parents.
 /// </summary>
 public sealed class UiSystem
 {
@@ -231,6 +232,24 @@ public sealed class UiSystem
             if (!input.pointerHeld) Release(pos);
             else if (pos != _press.position) Move(pos);
         }
+        if (input.scrollDelta != Vector2.Zero) Scroll(pos, input.scrollDelta);
+    }
+
+    /// <summary>The wheel goes to the first scroll handler from the topmost hit under the pointer up its parents.</summary>
+    private void Scroll(Vector2 pos, Vector2 notches)
+    {
+        var hit = RaycastTop(pos);
+        var target = FindHandler<IScrollHandler>(hit.gameObject);
+        if (target is null) return;
+        var data = new PointerEventData
+        {
+            position = pos,
+            pressPosition = pos,
+            scrollDelta = notches,
+            pointerCurrentRaycast = hit,
+            pointerEnter = hit.gameObject,
+        };
+        Execute<IScrollHandler>(target, data, static (h, d) => h.OnScroll(d));
     }
 
     private void Press(Vector2 pos)

@@ -228,20 +228,7 @@ public sealed class CloudServicesManager : Component
             new AnalyticsParameter("value", (double)adValue),
             new AnalyticsParameter("currency", currency ?? ""));
 
-    private bool HasConnection
-    {
-        get
-        {
-            try
-            {
-                return network is { isReachable: true };
-            }
-            catch (Exception e) when (e is InvalidOperationException or IOException)
-            {
-                return false;
-            }
-        }
-    }
+    private bool HasConnection => NetworkReach.IsReachable(network);
 
     private void Send(string eventName, AnalyticsParameter[] parameters)
     {

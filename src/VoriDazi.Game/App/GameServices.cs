@@ -63,6 +63,9 @@ public sealed class GameServices
     /// <summary>The review dialog is being shown (read as <see cref="MasterControl.IsShowingRate"/>).</summary>
     public bool isShowingRate;
 
+    /// <summary>A review was asked for (read as <see cref="Outcome.GameReviewController.isShowRate"/>).</summary>
+    public bool isShowRate;
+
     /// <summary>Personal-data consent for the mediation SDK (read as <see cref="MasterAdsController.userConsent"/>).</summary>
     public bool userConsent = true;
 }

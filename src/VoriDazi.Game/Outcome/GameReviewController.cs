@@ -16,8 +16,12 @@ public sealed class GameReviewController : Singleton<GameReviewController>
 {
     public const string ErrorLog = "RATE GG PLAY ERR: ";
 
-    /// <summary>Set once a review was asked for.</summary>
-    public static bool isShowRate;
+    /// <summary>Set once a review was asked for (kept by the game's services, so each game starts with false).</summary>
+    public static bool isShowRate
+    {
+        get => GameServices.Current.isShowRate;
+        set => GameServices.Current.isShowRate = value;
+    }
 
     /// <summary>The ticket of the review under way (null between reviews).</summary>
     public IPlatformTask<ReviewErrorCode>? playReviewInfo;

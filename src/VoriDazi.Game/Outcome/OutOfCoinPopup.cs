@@ -83,10 +83,7 @@ public sealed class OutOfCoinPopup : PopupBase
     private void Credit()
     {
         isDoAction = false;
-        var purse = playerData;
-        var before = purse?.GetCoins() ?? 0;
-        purse?.UpdateCoin(AdReward);
-        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, purse?.GetCoins() ?? before);
+        CoinPurse.Change(playerData, AdReward);
         Hide();
     }
 }

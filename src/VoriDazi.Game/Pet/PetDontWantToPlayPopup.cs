@@ -5,6 +5,7 @@ using VoriDazi.Game.Ads;
 using VoriDazi.Game.Analytics;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Audio;
+using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Screens;
 
@@ -100,9 +101,7 @@ public sealed class PetDontWantToPlayPopup : PopupBase
             MessageSystem.TriggerEvent(MessageKey.Popup.ShowBottomNotifyPopup, "NOT ENOUGH COIN!");
             return;
         }
-        var before = purse.GetCoins();
-        purse.UpdateCoin(-SkipCost);
-        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, purse.GetCoins());
+        CoinPurse.Change(purse, -SkipCost);
         Reward();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoriDazi.Game.App;
+using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Game.Pet;
@@ -92,11 +93,7 @@ public sealed class PetFeelingStats : Component
 
     public void OnCompleteAddCoinEffect()
     {
-        var purse = playerData;
-        var before = purse?.GetCoins() ?? 0;
-        purse?.UpdateCoin(CoinsForFullGauge);
-        var after = purse?.GetCoins() ?? before;
-        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, after);
+        CoinPurse.Change(playerData, CoinsForFullGauge);
         MessageSystem.TriggerEvent(MessageKey.Popup.ShowPetDontWantToPlay);
         MessageSystem.TriggerEvent(MessageKey.GameConsole.EnableRayCastCanvas, true);
     }

@@ -52,11 +52,5 @@ public sealed class Shower : DragAndDropSystem
         waterEffect?.Stop(clear: true);
     }
 
-    private void PayRinse()
-    {
-        var purse = playerData;
-        var before = purse?.GetCoins() ?? 0;
-        purse?.UpdateCoin(RinseCoins);
-        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, purse?.GetCoins() ?? before);
-    }
+    private void PayRinse() => CoinPurse.Change(playerData, RinseCoins);
 }

@@ -15,9 +15,11 @@ public sealed class ScriptParserTests
             tap-text PLAY NOW
             drag 1 2 3 4 0.5
             key back
+            wheel 540 1100 -2.5
             quit
             """);
-        Assert.Equal(new[] { 2, 4, 5, 6, 7, 8, 9, 10 }, commands.Select(c => c.line));
+        Assert.Equal(new[] { 2, 4, 5, 6, 7, 8, 9, 10, 11 }, commands.Select(c => c.line));
+        Assert.Equal(new[] { 540f, 1100f, -2.5f }, commands[7].numbers);
         Assert.Equal(1.5f, commands[0].numbers[0]);
         Assert.Equal(new[] { 540f, 960f }, commands[1].numbers);
         Assert.Equal(("KeyUtils.RemoteVoriDazi", "int", "0"), (commands[2].text, commands[2].prefType, commands[2].prefValue));
@@ -33,6 +35,8 @@ public sealed class ScriptParserTests
     [InlineData("autoplay", 1, "autoplay needs 1 number")]
     [InlineData("autoplay -5", 1, "≥ 0")]
     [InlineData("tap x 3", 1, "'x' is not a number")]
+    [InlineData("wheel 540 960", 1, "wheel needs 3 numbers")]
+    [InlineData("wheel 540 960 down", 1, "'down' is not a number")]
     [InlineData("frames 2.5", 1, "whole number")]
     [InlineData("set-pref K long 3", 1, "int, float or string")]
     [InlineData("set-pref K int 3.5", 1, "whole number")]

@@ -53,4 +53,16 @@ public sealed class FoodWindowTests
         Assert.Contains("Apple", texts);
         Assert.Contains("x1", texts);
     }
+
+    [WindowFact]
+    public void The_mouse_wheel_scrolls_the_store_to_its_last_foods_which_can_then_be_bought()
+    {
+        var (dump, _) = RunScript("wheel",
+            "set-pref KeyUtils.PlayerData string {\"0\":40}",
+            "wait 6", "tap-name btnShop", "wait 0.8",
+            "wheel 540 1100 20", "wait 0.5", "screenshot {shot}",
+            "tap-name foodItem_34", "wait 1.2", "dump {dump}");
+        Assert.Equal(29, dump.GetProperty("coins").GetInt32());
+        Assert.Equal("{\"foods\":{\"34\":{\"id\":34,\"value\":1}},\"lastFoodIndex\":0}", Inventory(dump));
+    }
 }

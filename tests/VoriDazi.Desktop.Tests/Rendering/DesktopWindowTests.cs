@@ -74,6 +74,21 @@ public class DesktopWindowTests
     }
 
     [DisplayFact]
+    public void WindowsOpenOneAfterAnotherWhileTheXServerResetsBetweenThem()
+    {
+        // Closing the only window leaves the X server without a client; Xvfb then resets and turns
+        // clients away for a moment, and a window opened in that moment used to take the process down.
+        for (var i = 0; i < 40; i++)
+        {
+            using var window = Open(180, 320);
+            window.FrameClearColor = Color.Hex("#336699");
+            window.BeginFrame();
+            window.EndFrame();
+            Assert.Equal((180, 320), (window.Layout.WindowWidth, window.Layout.WindowHeight));
+        }
+    }
+
+    [DisplayFact]
     public void SoftEdgesOnlyBlendTheShapeIntoItsBackground()
     {
         // Every edge pixel of a shape must be a mix of the shape's and the background's colours:

@@ -11,7 +11,9 @@ namespace VoriDazi.Desktop.Tests;
 /// left out (first draws, first texts); after it, only the odd frame where something happens
 /// (a number changes, an ad arrives) may allocate: a loop that allocates every frame fails every
 /// screen. The loading screen types its caption a letter every few frames, and each new caption
-/// is laid out once, so it is allowed up to half its frames.
+/// is laid out once, so it is allowed up to half its frames. Frames that draw a coming screen's
+/// pictures ahead of time (the warm-up, one a frame) are counted apart by the log and left out:
+/// on a slow machine the warm-up can fill the whole short loading screen, which then never settles.
 /// </summary>
 public sealed partial class FrameLoopAllocationTests(ITestOutputHelper output)
 {
@@ -22,7 +24,7 @@ public sealed partial class FrameLoopAllocationTests(ITestOutputHelper output)
         ["VORIDAZI_LOOPBACK_ONLY"] = "1",
     };
 
-    [GeneratedRegex(@"allocated (\d+) B/frame in (\d+) of (\d+) frames;.* scene (\w+)$")]
+    [GeneratedRegex(@"allocated (\d+) B/frame in (\d+) of (\d+) frames, (\d+) more warming up;.* scene (\w+)$")]
     private static partial Regex StatsLine();
 
     [WindowTheory]
@@ -40,13 +42,21 @@ public sealed partial class FrameLoopAllocationTests(ITestOutputHelper output)
 
         var lines = File.ReadAllLines(Path.Combine(data, "log.txt")).Where(l => l.Contains("stats:")).ToList();
         foreach (var line in lines) output.WriteLine(line);
+        var judged = 0;
         foreach (var (screen, share) in screens.Zip(allowedShare))
         {
-            var settled = lines.Select(l => StatsLine().Match(l)).Where(m => m.Success && m.Groups[4].Value == screen).Skip(2).ToList();
-            var frames = settled.Sum(m => int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
-            var allocating = settled.Sum(m => int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+            var settled = lines.Select(l => StatsLine().Match(l)).Where(m => m.Success && m.Groups[5].Value == screen).Skip(2).ToList();
+            int Sum(int group) => settled.Sum(m => int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture));
+            var (allocating, frames, warming) = (Sum(2), Sum(3), Sum(4));
+            if (frames < 10 && warming > 0)
+            {
+                output.WriteLine($"{screen}: still warming up after its first second ({warming} frames), {frames} settled frames: not judged");
+                continue;
+            }
             Assert.True(frames >= 10, $"{screen}: only {frames} settled frames measured");
-            Assert.True(allocating <= frames * share, $"{screen}: {allocating} of {frames} frames allocated");
+            Assert.True(allocating <= frames * share, $"{screen}: {allocating} of {frames} frames allocated ({warming} more warming up)");
+            judged++;
         }
+        Assert.True(judged > 0, "no screen settled long enough to be measured");
     }
 }

@@ -1,5 +1,6 @@
 using VoriDazi.Game.Ads;
 using VoriDazi.Game.App;
+using VoriDazi.Game.Outcome;
 
 namespace VoriDazi.Game.Tests.App;
 
@@ -22,6 +23,7 @@ public sealed class GameServicesTests : BootedGameTest
         first.ads.RecordShown(AdsReport.Rewarded);
         MasterControl.IsShowingRate = true;
         MasterAdsController.userConsent = false;
+        GameReviewController.isShowRate = true;
 
         Restart();
 
@@ -33,5 +35,6 @@ public sealed class GameServicesTests : BootedGameTest
         Assert.Empty(next.ads.shown);
         Assert.False(MasterControl.IsShowingRate);
         Assert.True(MasterAdsController.userConsent);
+        Assert.False(GameReviewController.isShowRate);
     }
 }

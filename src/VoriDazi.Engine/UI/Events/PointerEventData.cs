@@ -11,6 +11,9 @@ public sealed class PointerEventData
     /// <summary>Where the pointer is now.</summary>
     public Vector2 position;
 
+    /// <summary>The wheel's turn, in notches (y positive rolled up, away from the player; x positive tilted right); zero outside wheel events.</summary>
+    public Vector2 scrollDelta;
+
     /// <summary>Where the pointer went down.</summary>
     public Vector2 pressPosition;
 

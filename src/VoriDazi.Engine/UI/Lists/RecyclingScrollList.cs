@@ -16,7 +16,9 @@ namespace VoriDazi.Engine;
 /// so drags between cells reach it), with inertia after release and a rubber band past the ends
 /// (<see cref="elastic"/>; off, the content stops hard at the ends). <see cref="vertical"/> and
 /// <see cref="horizontal"/> switch dragging off on their axis. Presses that do not drag still reach
-/// buttons inside cells; a drag releases them without a click. Motion runs on real time.
+/// buttons inside cells; a drag releases them without a click. The mouse wheel over the list
+/// scrolls it by <see cref="wheelStep"/> a notch, gliding there in <see cref="wheelSeconds"/> and
+/// stopping at the ends; quick notches add up. Motion runs on real time.
 /// </para>
 /// <para>
 /// <see cref="scrollPosition"/> is the distance (reference pixels of the list's own space) from
@@ -24,7 +26,7 @@ namespace VoriDazi.Engine;
 /// anchors, pivot, position and length along the axis; across the axis cells span the viewport.
 /// </para>
 /// </summary>
-public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private float[] _starts = Array.Empty<float>();
     private float[] _sizes = Array.Empty<float>();
@@ -39,6 +41,7 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
     private Vector2 _dragStartPointer;
     private float _laidViewport = -1f;
     private Tween? _tween;
+    private float _tweenTarget;
 
     private List<RecyclingListCell> _live = new(16);
     private List<RecyclingListCell> _liveSwap = new(16);
@@ -67,6 +70,16 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
 
     /// <summary>About how long (seconds) the spring takes to bring overscrolled content back.</summary>
     public float elasticity = 0.1f;
+
+    /// <summary>
+    /// Reference pixels one wheel notch moves the list: what a desktop page moves for a notch
+    /// (about 100 window pixels, three lines of text) in the default 540 × 960 window, and about
+    /// one row of the game's lists (117 to 245), so a notch moves a row along and none slides past unseen.
+    /// </summary>
+    public float wheelStep = 200f;
+
+    /// <summary>How long (real seconds) the list glides to where a notch sends it; short enough that a flick of the wheel feels direct.</summary>
+    public float wheelSeconds = 0.12f;
 
     /// <summary>Gap between neighbouring cells.</summary>
     public float spacing;
@@ -260,9 +273,12 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
     /// animated scroll stops it (without the call). Returns the animation (null when the duration is 0
     /// and the list jumped at once).
     /// </summary>
-    public Tween? ScrollToIndex(int index, float duration, Ease ease = Ease.OutQuad, float cellOffset = 0f, float listOffset = 0f, Action? onComplete = null)
+    public Tween? ScrollToIndex(int index, float duration, Ease ease = Ease.OutQuad, float cellOffset = 0f, float listOffset = 0f, Action? onComplete = null) =>
+        AnimateTo(GetJumpPosition(index, cellOffset, listOffset), duration, ease, onComplete);
+
+    /// <summary>Glides to a scroll position (a jump when the duration is 0), stopping any other movement first.</summary>
+    private Tween? AnimateTo(float target, float duration, Ease ease, Action? onComplete)
     {
-        var target = GetJumpPosition(index, cellOffset, listOffset);
         StopMovement();
         if (duration <= 0f || float.IsNaN(duration))
         {
@@ -270,6 +286,7 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
             onComplete?.Invoke();
             return null;
         }
+        _tweenTarget = target;
         Tween? tween = null;
         tween = Tweens.To(() => _scroll, SetScroll, target, duration)
             .SetEase(ease)
@@ -418,6 +435,25 @@ public class RecyclingScrollList : Component, IBeginDragHandler, IDragHandler, I
     {
         _dragging = false;
         if (!inertia) _velocity = 0f;
+    }
+
+    // ---------------------------------------------------------------- the mouse wheel
+
+    /// <summary>
+    /// A wheel turn over the list: rolled down (or tilted right, on a horizontal list) moves
+    /// towards the end. A notch during a glide adds to where the glide was going.
+    /// </summary>
+    public virtual void OnScroll(PointerEventData eventData)
+    {
+        if (!canDrag || _dragging || !isActiveAndEnabled) return;
+        if (!_loaded) ReloadData();
+        var wheel = eventData.scrollDelta;
+        var notches = orientation == RecyclingListOrientation.Vertical || wheel.X == 0f ? -wheel.Y : wheel.X;
+        if (notches == 0f) return;
+        var from = isAnimating ? _tweenTarget : Mathf.Clamp(_scroll, 0f, maxScrollPosition);
+        var target = Mathf.Clamp(from + notches * wheelStep, 0f, maxScrollPosition);
+        if (target == _scroll && !isAnimating) return;
+        AnimateTo(target, wheelSeconds, Ease.OutQuad, null);
     }
 
     /// <summary>A screen point in the list object's local space.</summary>

@@ -92,20 +92,7 @@ public sealed partial class MediationAdsManager : Component, IAdsController
         }
     }
 
-    private bool HasInternet
-    {
-        get
-        {
-            try
-            {
-                return network is { isReachable: true };
-            }
-            catch (Exception e) when (e is InvalidOperationException or IOException)
-            {
-                return false;
-            }
-        }
-    }
+    private bool HasInternet => NetworkReach.IsReachable(network);
 
     private static bool IsUnlocked => MasterControl.ControlState == MasterControlState.Unlock;
 

@@ -141,7 +141,7 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
                     return;
                 }
                 SoundManager.instance?.OnPlaySoundUIHaveDelay(SoundUI.SFX_UI_BUYCOMPLETE, 0.75f, 0.5f);
-                ChangePurse(-item.price);
+                CoinPurse.Change(playerData, -item.price);
                 Grant(item.id, item);
                 break;
             default:
@@ -197,15 +197,6 @@ public sealed class FoodStorePopup : PopupBase, IRecyclingListDataSource
     private void CreditCoinOffer()
     {
         isGetCoin = false;
-        ChangePurse(CoinOfferReward);
-    }
-
-    /// <summary>Adds to (or takes from) the purse and lets the coin bar count to the new balance.</summary>
-    private void ChangePurse(int change)
-    {
-        if (playerData is null) return;
-        var before = playerData.GetCoins();
-        playerData.UpdateCoin(change);
-        MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, playerData.GetCoins());
+        CoinPurse.Change(playerData, CoinOfferReward);
     }
 }

@@ -2,6 +2,7 @@ using VoriDazi.Game.Ads;
 using VoriDazi.Game.Analytics;
 using VoriDazi.Game.App;
 using VoriDazi.Game.Audio;
+using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Persistence;
 
 namespace VoriDazi.Game.Pet;
@@ -171,8 +172,7 @@ public sealed class PetItem : Component
                 MessageSystem.TriggerEvent(MessageKey.Popup.ShowOutOfCoinPopup);
                 return;
             }
-            purse.UpdateCoin(-price);
-            MessageSystem.TriggerEvent(MessageKey.GameUI.UpdateCoinBarView, before, purse.GetCoins());
+            CoinPurse.Change(purse, -price);
             Reward(store, kind, item);
             return;
         }

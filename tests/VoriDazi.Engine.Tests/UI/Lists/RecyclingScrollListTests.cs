@@ -296,6 +296,74 @@ public sealed class RecyclingScrollListTests : UiTest
         Assert.Equal(new[] { 2, index }, source.clicks);
     }
 
+    /// <summary>The wheel turned over a screen point during one frame, the pointer up.</summary>
+    private void Wheel(Vector2 at, Vector2 notches)
+    {
+        engine.Input.SetPointer(at, false);
+        engine.Input.AddScroll(notches);
+        engine.Step(Frame);
+    }
+
+    [Theory]
+    [InlineData(RecyclingListOrientation.Vertical, 0f, -1f, 200f)] // rolled down: towards the end
+    [InlineData(RecyclingListOrientation.Vertical, 0f, -3f, 600f)]
+    [InlineData(RecyclingListOrientation.Vertical, 0f, 1f, 0f)] // rolled up at the start: stays
+    [InlineData(RecyclingListOrientation.Vertical, 2f, 0f, 0f)] // tilted across a vertical list: nothing
+    [InlineData(RecyclingListOrientation.Horizontal, 0f, -1f, 200f)]
+    [InlineData(RecyclingListOrientation.Horizontal, 1f, 0f, 200f)] // tilted right
+    [InlineData(RecyclingListOrientation.Horizontal, -1f, 0f, 0f)]
+    public void The_wheel_over_a_row_glides_the_list_a_step_a_notch(RecyclingListOrientation orientation, float x, float y, float expected)
+    {
+        MakeList(orientation);
+        // over a row's button: the wheel passes through it to the list
+        Wheel(C + new Vector2(-100, 50), new Vector2(x, y));
+        Frames(2);
+        if (expected > 0f) Assert.InRange(list.scrollPosition, 1f, expected - 1f);
+        Frames((int)(list.wheelSeconds / Frame));
+
+        Assert.Equal(expected, list.scrollPosition, 2);
+        Assert.False(list.isAnimating);
+        Assert.Empty(source.clicks);
+        AssertConsistent();
+    }
+
+    [Fact]
+    public void Quick_notches_add_up_stop_at_the_ends_and_only_the_list_under_the_pointer_moves()
+    {
+        MakeList();
+        Time.timeScale = 0f; // the wheel glides on real time
+        Wheel(C, new Vector2(0, -1));
+        Wheel(C, new Vector2(0, -1));
+        Wheel(C, new Vector2(0, -1));
+        Frames(20);
+        Assert.Equal(600f, list.scrollPosition, 2);
+
+        // a notch up during a glide down turns it back from where it was going
+        Wheel(C, new Vector2(0, -2));
+        Wheel(C, new Vector2(0, 1));
+        Frames(20);
+        Assert.Equal(800f, list.scrollPosition, 2);
+
+        list.JumpToIndex(4999);
+        Wheel(C, new Vector2(0, -5));
+        Frames(20);
+        Assert.Equal(list.maxScrollPosition, list.scrollPosition, 2);
+        AssertConsistent();
+
+        // outside the list's rect the wheel reaches nothing; a disabled input reads no wheel
+        var rest = list.scrollPosition;
+        Wheel(C + new Vector2(0, Viewport / 2f + 100f), new Vector2(0, 3));
+        engine.Input.enabled = false;
+        Wheel(C, new Vector2(0, 3));
+        Frames(20);
+        Assert.Equal(rest, list.scrollPosition, 2);
+        engine.Input.enabled = true;
+
+        // a wheel turned while the input was off is not kept for later
+        Frames(1);
+        Assert.Equal(rest, list.scrollPosition, 2);
+    }
+
     [Fact]
     public void A_list_at_rest_costs_no_allocation_per_frame()
     {

@@ -115,18 +115,6 @@ internal static class ShapeMath
         return r;
     }
 
-    /// <summary>The points mirrored left to right around x = <paramref name="axisX"/>, order reversed so the winding stays.</summary>
-    public static Vector2[] MirrorX(Vector2[] pts, float axisX = 0f)
-    {
-        var r = new Vector2[pts.Length];
-        for (var i = 0; i < pts.Length; i++)
-        {
-            var p = pts[pts.Length - 1 - i];
-            r[i] = new Vector2(2f * axisX - p.X, p.Y);
-        }
-        return r;
-    }
-
     /// <summary>
     /// The shape grown outwards by <paramref name="distance"/> (for the dark outline drawn under
     /// it). Corners are mitred, up to twice the distance, so sharp tips stay pointed without spikes.

@@ -43,7 +43,4 @@ internal static class Kit
 
     /// <summary>Frequency of a note name: "C4", "F#5", "Bb3" (A4 = 440 Hz).</summary>
     public static float Hz(string note) => SynthMath.MidiToHz(NoteText.Midi(note));
-
-    /// <summary>The frequency <paramref name="semitones"/> above (or below) <paramref name="hz"/>.</summary>
-    public static float Transpose(float hz, float semitones) => hz * MathF.Pow(2f, semitones / 12f);
 }

@@ -268,30 +268,6 @@ internal static class RoomKit
         c.Line(V(x - 30, cordBottom - 20), V(x - 70, cordBottom - 90), 8, Color.White.WithAlpha(0.35f));
     }
 
-    /// <summary>A string of triangle flags hanging in a curve between two points.</summary>
-    public static void Bunting(IVectorCanvas c, Vector2 from, Vector2 to, float sag, string[] colours)
-    {
-        Span<Vector2> line = stackalloc Vector2[20];
-        for (var i = 0; i < 20; i++)
-        {
-            var t = i / 19f;
-            line[i] = Vector2.Lerp(from, to, t) - V(0, sag * 4 * t * (1 - t));
-        }
-        c.StrokePolyline(line, 5, Hex("#6E5A7E"), closed: false);
-        var n = 9;
-        for (var i = 0; i < n; i++)
-        {
-            var t0 = (i + 0.15f) / n;
-            var t1 = (i + 0.85f) / n;
-            var a = Vector2.Lerp(from, to, t0) - V(0, sag * 4 * t0 * (1 - t0));
-            var b = Vector2.Lerp(from, to, t1) - V(0, sag * 4 * t1 * (1 - t1));
-            var tip = (a + b) / 2 - V(0, 70);
-            var col = Hex(colours[i % colours.Length]);
-            c.FillTriangle(a, b, tip, col);
-            c.FillTriangle(a, (a + b) / 2, tip, col.Lighter(0.15f));
-        }
-    }
-
     /// <summary>A wall shelf with things on it drawn by <paramref name="items"/> (given the shelf's top edge).</summary>
     public static void Shelf(IVectorCanvas c, Rect board, Color wood, Color edge, Action<IVectorCanvas, Rect> items)
     {
