@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoriDazi.Game.Content;
+using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Arcade;
@@ -38,12 +39,52 @@ public static class GameplaySceneBuilder
         new GameObject("MonsterPool").AddComponent<MonsterPool>();
         new GameObject("EffectPool").AddComponent<EffectPool>();
 
+        new GameObject("BoosterPool").AddComponent<BoosterPool>().boosters = BoosterTemplates.All();
+        new GameObject("CoinsPool").AddComponent<CoinsPool>().coins = CoinTemplates();
+
         BuildPlayer();
-        BuildDisplay();
-        // The ranking the run's result closes into (its rank-up, then Replay and Home), and the share card.
-        Ranking.RankingPopupBuilder.Build(withRunButtons: true);
-        Outcome.SharePopupBuilder.Build();
+        new GameObject("LevelBonusController").AddComponent<LevelBonusController>();
+        var ui = BuildDisplay();
+        var save = new GameObject("GameplaySaveLoadMono").AddComponent<GameplaySaveLoadMono>();
+        LevelUpPopupBuilder.Build();
+        RunPopupsBuilder.Build(ui.coins?.transform, ui.levelFill?.transform);
+        var settings = SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: save);
+        // Over the display and the run's popups (the other screens' copies keep their own order).
+        if (settings.GetComponentInParent<Canvas>() is { } settingsCanvas) settingsCanvas.sortingOrder = HudOrder + 30;
+        // The ranking the run's result closes into (its rank-up, then Replay and Home), and the share card over the result.
+        var ranking = Ranking.RankingPopupBuilder.Build(withRunButtons: true);
+        if (ranking.GetComponentInParent<Canvas>() is { } rankingCanvas) rankingCanvas.sortingOrder = Math.Max(rankingCanvas.sortingOrder, HudOrder + 27);
+        var share = SharePopupBuilder.Build();
+        if (share.GetComponentInParent<Canvas>() is { } shareCanvas) shareCanvas.sortingOrder = HudOrder + 26;
     }
+
+    /// <summary>
+    /// The bonus stage's four coins, worth more the rarer they are (drawn 40/30/20/10 %): a full
+    /// 40-coin grid averages about 200 coins, enough for a level-up offer's price, and a good sweep
+    /// with the replacements and a magnet reaches the coin gift's 500 and 1,000 pictures.
+    /// </summary>
+    public static readonly int[] CoinValues = [2, 4, 8, 15];
+
+    private static Template?[] CoinTemplates() => Array.ConvertAll(CoinValues, value =>
+    {
+        var id = Array.IndexOf(CoinValues, value);
+        return (Template?)new Template("Coin" + id, parent =>
+        {
+            var root = new GameObject("Coin" + id, parent);
+            var coin = root.AddComponent<Coin>();
+            coin.id = id;
+            coin.value = value;
+            var collider = root.AddComponent<CircleCollider2D>();
+            collider.radius = 0.32f;
+            collider.isTrigger = false; // coins meet nothing but the creature
+            var rig = new GameObject("skeletonAnimation", root.transform).AddComponent<RigAnimator>();
+            rig.data = CoinRig.Data;
+            rig.state.SetSkin(CoinRig.Skins[id]);
+            rig.sortingOrder = 12;
+            coin.skeletonAnimation = rig;
+            return root;
+        });
+    });
 
     /// <summary>Every monster and boss: the creature rig (mirrored by its body view), the boss's aura and flash, the level label and a round contact area.</summary>
     public static Template MonsterTemplate() => new("Monster", parent =>
@@ -148,7 +189,7 @@ public static class GameplaySceneBuilder
         return overlay;
     }
 
-    private static void BuildDisplay()
+    private static GameplayUI BuildDisplay()
     {
         var canvas = ScreenKit.SwitchableCanvas("GameplayCanvas", HudOrder);
         var ui = canvas.gameObject.AddComponent<GameplayUI>();
@@ -194,7 +235,8 @@ public static class GameplaySceneBuilder
         tutorial.tutorial = hint;
 
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(1f, 1f), new Vector2(-210, -96));
-        ui.btnHome = ScreenKit.Button(root, "btnHome", ScreenButtonArt.Home, new Vector2(0f, 1f), new Vector2(110, -104),
-            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
+        ui.coins = ui.txtCoin.transform.parent!.gameObject;
+        RunHudBuilder.Build(ui, root);
+        return ui;
     }
 }

@@ -13,7 +13,7 @@ namespace VoriDazi.Game.Arcade;
 /// is where the start-of-run offer comes in), or a continued run is restored by
 /// <see cref="loadSaveData"/> when the run save is installed.
 /// </summary>
-public sealed class GameplayUI : UIBase
+public sealed partial class GameplayUI : UIBase
 {
     public const string WaveTitle = "CRITICAL WAVE COMING";
     public const string BossTitle = "BIG MONSTER IS COMING";
@@ -33,9 +33,6 @@ public sealed class GameplayUI : UIBase
     public Button? btnHome;
     public Label? txtCoin;
 
-    /// <summary>Starts a fresh run: the start-of-run offer replaces this; until then the creature starts at level 0.</summary>
-    public Action<Player>? startRun;
-
     /// <summary>Restores a continued run (the run save installs it); without it a continued run starts fresh.</summary>
     public Action<Player>? loadSaveData;
 
@@ -44,7 +41,11 @@ public sealed class GameplayUI : UIBase
     private Tween? _warning;
     private readonly List<Tween> _blinks = new();
 
-    public GameplayUI() => _showWarning = ShowWarning;
+    public GameplayUI()
+    {
+        _showWarning = ShowWarning;
+        HudHandlers();
+    }
 
     protected override void Awake()
     {
@@ -52,6 +53,7 @@ public sealed class GameplayUI : UIBase
         _instance = this;
         MusicManager.instance?.OnPlayMusic(MusicType.M_BACKGROUND_GAMEPLAY, 1f, true);
         btnHome?.onClick.AddListener(GoHome);
+        AwakeHud();
         GameServices.Current.report.run = _report;
     }
 
@@ -69,20 +71,29 @@ public sealed class GameplayUI : UIBase
         MusicManager.instance?.SetVolume(0.5f);
         if (GameManager.Instance is { } manager) manager.state = GameState.Gameplay;
         MessageSystem.StartListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
+        StartHud();
         if (txtCoin is not null)
             txtCoin.text = MenuUI.FormatCoins(DataPlayer.GetModule<PlayerSaveLoadData>()?.GetCoins() ?? 0);
         var player = Player.instance;
         if (player is null) return;
-        if (GameManager.Instance?.isLoadSaveData == true && loadSaveData is not null) loadSaveData(player);
-        else if (startRun is not null) startRun(player);
+        // A continued run is restored and waits behind the resume countdown; a new one behind the start offer.
+        if (GameManager.Instance?.isLoadSaveData == true && loadSaveData is not null)
+        {
+            loadSaveData(player);
+            MessageSystem.TriggerEvent(MessageKey.Popup.ShowResumePopup);
+        }
         else
         {
             player.InitPlayer(0);
-            Tutorial.instance?.ShowTutorial();
+            MessageSystem.TriggerEvent(MessageKey.Popup.ShowLevelStartPopup);
         }
     }
 
-    protected override void OnDisable() => MessageSystem.StopListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
+    protected override void OnDisable()
+    {
+        MessageSystem.StopListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
+        StopHud();
+    }
 
     private static void GoHome()
     {
