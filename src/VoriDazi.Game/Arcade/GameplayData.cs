@@ -21,10 +21,8 @@ public sealed class GameplayData
     {
         var record = RecordStore.Load(KeyUtils.GameplayData, () => new GameplayDataSaveLoad(), writeBack: true);
         // A text written as null for a member keeps the readers safe with an empty part instead.
-        record.playerData ??= new PlayerDataSave();
-        record.monsterDatas ??= new List<MonsterDataSave>();
-        record.boosterDatas ??= new List<BoosterDataSave>();
-        record.buttonBoosterData ??= new ButtonBoosterDataSave();
+        // Null parts, out-of-range values and entries no run has are repaired before anyone reads the run.
+        if (RunSaveCheck.Sanitize(record)) RecordStore.Save(KeyUtils.GameplayData, record);
         return record;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using VoriDazi.Game.Content;
+using VoriDazi.Game.Outcome;
 using VoriDazi.Game.Screens;
 
 namespace VoriDazi.Game.Arcade;
@@ -8,19 +9,14 @@ namespace VoriDazi.Game.Arcade;
 /// The arcade run's scene: the camera fitted to the rink (one of the backdrops, drawn by the
 /// director), the director with its monster template and pools, the creature with its overlays,
 /// level label and lives bar, and the display: the warning strip, the red flash, the purse, the
-/// pause button with the run's settings popup and the hand hint of the tutorial.
+/// home button and the hand hint of the tutorial.
 /// </summary>
 public static class GameplaySceneBuilder
 {
     public const string SceneName = nameof(App.SceneName.Gameplay);
 
-    /// <summary>
-    /// The field's drawing order, bottom to top: the rink, a boss's flash and aura, monsters, the
-    /// creature's ring and max-level flames, the creature, its heal and experience overlays and
-    /// shield, every label and the lives bar, the kill puffs (9, 10); the display over all of it,
-    /// and every popup (orders 15 and up) over the display.
-    /// </summary>
-    public const int HudOrder = 12;
+    /// <summary>The display's canvas draws through the run's camera above every creature, label and effect of the field.</summary>
+    public const int HudOrder = 100;
 
     /// <summary>Where the creature starts: a little below the middle.</summary>
     public static readonly Vector2 PlayerStart = new(0f, -2f);
@@ -43,12 +39,52 @@ public static class GameplaySceneBuilder
         new GameObject("MonsterPool").AddComponent<MonsterPool>();
         new GameObject("EffectPool").AddComponent<EffectPool>();
 
+        new GameObject("BoosterPool").AddComponent<BoosterPool>().boosters = BoosterTemplates.All();
+        new GameObject("CoinsPool").AddComponent<CoinsPool>().coins = CoinTemplates();
+
         BuildPlayer();
-        BuildDisplay();
-        // The ranking the run's result closes into (its rank-up, then Replay and Home), and the share card.
-        Ranking.RankingPopupBuilder.Build(withRunButtons: true);
-        Outcome.SharePopupBuilder.Build();
+        new GameObject("LevelBonusController").AddComponent<LevelBonusController>();
+        var ui = BuildDisplay();
+        var save = new GameObject("GameplaySaveLoadMono").AddComponent<GameplaySaveLoadMono>();
+        LevelUpPopupBuilder.Build();
+        RunPopupsBuilder.Build(ui.coins?.transform, ui.levelFill?.transform);
+        var settings = SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: save);
+        // Over the display and the run's popups (the other screens' copies keep their own order).
+        if (settings.GetComponentInParent<Canvas>() is { } settingsCanvas) settingsCanvas.sortingOrder = HudOrder + 30;
+        // The ranking the run's result closes into (its rank-up, then Replay and Home), and the share card over the result.
+        var ranking = Ranking.RankingPopupBuilder.Build(withRunButtons: true);
+        if (ranking.GetComponentInParent<Canvas>() is { } rankingCanvas) rankingCanvas.sortingOrder = Math.Max(rankingCanvas.sortingOrder, HudOrder + 27);
+        var share = SharePopupBuilder.Build();
+        if (share.GetComponentInParent<Canvas>() is { } shareCanvas) shareCanvas.sortingOrder = HudOrder + 26;
     }
+
+    /// <summary>
+    /// The bonus stage's four coins, worth more the rarer they are (drawn 40/30/20/10 %): a full
+    /// 40-coin grid averages about 200 coins, enough for a level-up offer's price, and a good sweep
+    /// with the replacements and a magnet reaches the coin gift's 500 and 1,000 pictures.
+    /// </summary>
+    public static readonly int[] CoinValues = [2, 4, 8, 15];
+
+    private static Template?[] CoinTemplates() => Array.ConvertAll(CoinValues, value =>
+    {
+        var id = Array.IndexOf(CoinValues, value);
+        return (Template?)new Template("Coin" + id, parent =>
+        {
+            var root = new GameObject("Coin" + id, parent);
+            var coin = root.AddComponent<Coin>();
+            coin.id = id;
+            coin.value = value;
+            var collider = root.AddComponent<CircleCollider2D>();
+            collider.radius = 0.32f;
+            collider.isTrigger = false; // coins meet nothing but the creature
+            var rig = new GameObject("skeletonAnimation", root.transform).AddComponent<RigAnimator>();
+            rig.data = CoinRig.Data;
+            rig.state.SetSkin(CoinRig.Skins[id]);
+            rig.sortingOrder = 12;
+            coin.skeletonAnimation = rig;
+            return root;
+        });
+    });
 
     /// <summary>Every monster and boss: the creature rig (mirrored by its body view), the boss's aura and flash, the level label and a round contact area.</summary>
     public static Template MonsterTemplate() => new("Monster", parent =>
@@ -63,18 +99,18 @@ public static class GameplaySceneBuilder
 
         var aura = new GameObject("auraEffect", root.transform).AddComponent<RigAnimator>();
         aura.data = BossRig.Data;
-        aura.sortingOrder = 2;
+        aura.sortingOrder = 4;
         var flash = new GameObject("bossEffect", root.transform).AddComponent<RigAnimator>();
         flash.data = BossRig.Data;
-        flash.sortingOrder = 1;
+        flash.sortingOrder = 3;
         flash.gameObject.SetActive(false);
 
         var body = new GameObject("bodyView", root.transform);
-        var rig = Creature(body.transform, 3);
+        var rig = Creature(body.transform, 10);
 
         var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
         label.transform.localPosition = new Vector2(0f, 0.78f);
-        label.sortingOrder = 8;
+        label.sortingOrder = 30;
 
         monster.skeletonAnimation = rig;
         monster.bodyView = body.transform;
@@ -95,10 +131,10 @@ public static class GameplaySceneBuilder
         var player = root.AddComponent<Player>();
 
         var marker = new GameObject("marker", root.transform).AddComponent<PlayerMarker>();
-        marker.sortingOrder = 4;
+        marker.sortingOrder = 18;
         var holder = new GameObject("skeletonHolder", root.transform);
         var body = new GameObject("bodyView", holder.transform);
-        var rig = Creature(body.transform, 5);
+        var rig = Creature(body.transform, 20);
         rig.state.SetSkin(LevelText.Skin(1));
         rig.state.SetAnimation(0, CreatureRig.Idle, true);
 
@@ -106,26 +142,26 @@ public static class GameplaySceneBuilder
         player.skeletonHolder = holder.transform;
         player.control.bodyView = body.transform;
         player.control.capsuleCollider2D = collider;
-        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 6);
-        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 6);
-        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 4);
-        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 7);
+        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 22);
+        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 22);
+        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 19);
+        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 23);
 
         var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
         label.transform.localPosition = new Vector2(0f, 0.92f);
         label.size = 0.46f;
         label.color = Color.Hex("#FFF3A0");
-        label.sortingOrder = 8;
+        label.sortingOrder = 31;
         label.text = LevelText.Plain(0);
         player.txtLevel = label;
 
         var bar = new GameObject("fill", root.transform).AddComponent<LivesBar>();
         bar.transform.localPosition = new Vector2(0f, -0.78f);
-        bar.sortingOrder = 8;
+        bar.sortingOrder = 31;
         player.fill = bar;
         var spare = new GameObject("lifeBackupIcon", root.transform).AddComponent<SpareLifeMarker>();
         spare.transform.localPosition = new Vector2(0.82f, -0.76f);
-        spare.sortingOrder = 9;
+        spare.sortingOrder = 32;
         spare.gameObject.SetActive(false);
         player.lifeBackupIcon = spare.gameObject;
         return player;
@@ -153,7 +189,7 @@ public static class GameplaySceneBuilder
         return overlay;
     }
 
-    private static void BuildDisplay()
+    private static GameplayUI BuildDisplay()
     {
         var canvas = ScreenKit.SwitchableCanvas("GameplayCanvas", HudOrder);
         var ui = canvas.gameObject.AddComponent<GameplayUI>();
@@ -199,10 +235,8 @@ public static class GameplaySceneBuilder
         tutorial.tutorial = hint;
 
         ui.txtCoin = ScreenKit.Purse(root, "coinBar", "txtCoin", new Vector2(1f, 1f), new Vector2(-210, -96));
-        ui.pauseButton = ScreenKit.Button(root, "pauseButton", ScreenButtonArt.Settings, new Vector2(0f, 1f), new Vector2(110, -104),
-            new Vector2(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize));
-
-        // The run's copy of the settings: it pauses the run, and its Home button keeps a living run.
-        SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: ui);
+        ui.coins = ui.txtCoin.transform.parent!.gameObject;
+        RunHudBuilder.Build(ui, root);
+        return ui;
     }
 }

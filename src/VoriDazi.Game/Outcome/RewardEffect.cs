@@ -71,6 +71,25 @@ public sealed class RewardEffect : Component
         _running.Add(host.StartRoutine(Burst(amount, from.position, targets[target], delay, sprite)));
     }
 
+    /// <summary>
+    /// As <see cref="SetUp"/> from a point of the game world (a pick-up in a run): the burst starts
+    /// where the main camera shows that point, quick and without delay.
+    /// </summary>
+    public void SetUpFromWorld(int amount, Vector2 worldPosition, int target, int sprite)
+    {
+        if (Camera.main is not { } camera || canvas is null) return;
+        if (_worldMarker is null || !EngineObject.IsAlive(_worldMarker))
+        {
+            var marker = GameObject.CreateUI("worldMarker", transform);
+            marker.SetActive(false);
+            _worldMarker = marker.transform;
+        }
+        _worldMarker.position = canvas.ScreenToWorldPoint(camera.WorldToScreenPoint(worldPosition));
+        SetUp(amount, _worldMarker, true, target, 0f, sprite, false);
+    }
+
+    private Transform? _worldMarker;
+
     /// <summary>Stops the running burst and hides every pooled icon.</summary>
     public void Clean()
     {

@@ -199,6 +199,7 @@ public static class MenuPetSceneBuilder
         BuildRefusalPopup();
         SelectPetSkinPopupBuilder.Build();
         BuildOutOfCoinPopup();
+        RunPopupsBuilder.BuildSelectGameProgress();
         SettingPopupBuilder.Build();
         Ranking.RankingPopupBuilder.Build();
     }

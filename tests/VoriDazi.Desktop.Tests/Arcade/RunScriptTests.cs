@@ -14,8 +14,8 @@ public sealed class RunScriptTests
         var script = Path.Combine(dir, "s.txt");
         string D(int i) => Path.Combine(dir, $"d{i}.json");
         File.WriteAllText(script, string.Join('\n',
-            "wait 6", $"dump {D(0)}", "tap-name btnPlay", "wait 2", "expect-scene Gameplay", $"dump {D(1)}",
-            "autoplay 90", $"dump {D(2)}", ""));
+            "wait 6", $"dump {D(0)}", "tap-name btnPlay", "wait 3", "expect-scene Gameplay", "tap-name closeButton", $"dump {D(1)}",
+            "autoplay 40", $"dump {D(2)}", ""));
         var r = DesktopProcess.Run(["--headless", "--offline", "--seed", "3", "--data-dir", Path.Combine(dir, "data"), "--script", script],
             TimeSpan.FromSeconds(120));
         Assert.True(r.ExitCode == 0, r.Stderr);
@@ -27,10 +27,14 @@ public sealed class RunScriptTests
         Assert.False(start.GetProperty("dead").GetBoolean());
         Assert.False(start.GetProperty("bonusStage").GetBoolean());
 
+        // The first level-up opens its offer, which pauses the run until the script answers it.
         var played = Run(D(2));
-        Assert.True(played.GetProperty("kills").GetInt32() > 30, played.ToString());
-        Assert.True(played.GetProperty("level").GetInt32() >= 3, played.ToString());
+        Assert.True(played.GetProperty("kills").GetInt32() >= 4, played.ToString());
+        Assert.True(played.GetProperty("level").GetInt32() >= 1, played.ToString());
         Assert.True(played.GetProperty("monsters").GetInt32() > 0);
+        var dump = JsonDocument.Parse(File.ReadAllText(D(2))).RootElement;
+        Assert.Contains("LevelUpPopup", dump.GetProperty("popups").EnumerateArray().Select(p => p.GetString()));
+        Assert.Equal(0.0, dump.GetProperty("timeScale").GetDouble());
         foreach (var member in new[] { "currentExp", "lifeBackup", "boosters" })
             Assert.Equal(JsonValueKind.Number, played.GetProperty(member).ValueKind);
     }
@@ -42,7 +46,7 @@ public sealed class RunScriptTests
         var shot = Path.Combine(dir, "run.png");
         var dump = Path.Combine(dir, "dump.json");
         var script = Path.Combine(dir, "s.txt");
-        File.WriteAllText(script, string.Join('\n', "wait 6", "tap-name btnPlay", "wait 2", "autoplay 8", $"screenshot {shot}", $"dump {dump}", ""));
+        File.WriteAllText(script, string.Join('\n', "wait 6", "tap-name btnPlay", "wait 3", "tap-name closeButton", "autoplay 8", $"screenshot {shot}", $"dump {dump}", ""));
         var r = RealWindowTests.RunWindowed(["--offline", "--seed", "3", "--data-dir", Path.Combine(dir, "data"), "--script", script],
             TimeSpan.FromSeconds(120));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}\n{r.Stdout}");

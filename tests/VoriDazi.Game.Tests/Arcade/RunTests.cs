@@ -11,17 +11,32 @@ public sealed class RunTests : BootedGameTest
 {
     private readonly List<bool> _warnings = new();
 
-    private Player StartRun(GameOptions? options = null, bool quiet = false)
+    private Player StartRun(GameOptions? options = null, bool quiet = false, bool declineLevelUps = true)
     {
         BootToHome(options);
         MessageSystem.TriggerEvent(MessageKey.GamePlay.NewGame);
         Until(() => Player.instance is not null && Loaded("Gameplay") && !Find<CustomSceneManager>().fade!.gameObject.activeSelf);
+        DeclineStartOffer();
+        // These tests play on past every level-up offer, as a player declining them would.
+        if (declineLevelUps)
+        {
+            MessageSystem.StartListening(MessageKey.Popup.ShowLevelUpPopup, () => Find<LevelUpPopup>().Hide());
+            MessageSystem.StartListening<int>(MessageKey.Popup.ShowGetCoinPopup, _ => Find<VoriDazi.Game.Outcome.GetCoinPopup>().Hide());
+        }
         MessageSystem.StartListening<bool, Action>(MessageKey.GameUI.ShowWarningPanel, (boss, _) => _warnings.Add(boss));
         if (quiet) Quiet();
         return Player.instance!;
     }
 
     private static GameplayController Director => GameplayController.instance!;
+
+    /// <summary>A new run waits behind its start offer; these tests start it at level 1.</summary>
+    private static void DeclineStartOffer()
+    {
+        var offer = Find<VoriDazi.Game.Outcome.ChooseStartPopup>();
+        offer.level = 1;
+        offer.Hide();
+    }
 
     /// <summary>Stops the director and clears the field, so a test places what it needs.</summary>
     private void Quiet()
@@ -48,7 +63,10 @@ public sealed class RunTests : BootedGameTest
     {
         BootToHome();
         Tap(Find<MenuPetUI>().relaxRoom!.btnPlay!.gameObject);
-        Until(() => Player.instance is not null && RunReport.Snapshot() is { } r && r.monsters > 0);
+        Until(() => Player.instance is not null && Find<VoriDazi.Game.Outcome.ChooseStartPopup>().isShown);
+        DeclineStartOffer();
+        GameManager.Instance!.state = GameState.Gameplay;
+        Until(() => RunReport.Snapshot() is { } r && r.monsters > 0);
         var report = RunReport.Snapshot()!;
         Assert.Equal((0, 0, 3, 0, 0, false), (report.level, report.currentExp, report.life, report.lifeBackup, report.kills, report.dead));
         Assert.Equal("Lv 1", Player.instance!.txtLevel!.shownText);
@@ -260,6 +278,7 @@ public sealed class RunTests : BootedGameTest
         Assert.Equal(places, d.monsterList.Select(m => m.transform.position));
 
         player.PlayerRevive();
+        GameManager.Instance!.UnPause(); // as the lose popup's revive does
         Assert.False(player.IsDead);
         Assert.Equal((3, 1), (player.Life, player.LifeBackup)); // all three were left: a spare instead
         Assert.True(player.IsShieldOn);
@@ -454,7 +473,8 @@ public sealed class RunTests : BootedGameTest
     [Fact]
     public void Every_fifth_natural_level_up_asks_for_a_coin_stage_and_jumps_do_not_count()
     {
-        var player = StartRun(quiet: true);
+        var player = StartRun(quiet: true, declineLevelUps: false); // a declined offer would ask itself
+
         player.InitPlayer(4); // a jump
         for (var i = 0; i < 4; i++)
         {
@@ -484,25 +504,6 @@ public sealed class RunTests : BootedGameTest
         Assert.True(boss.bossEffect!.activeSelf);
         Seconds(0.3f);
         Assert.Equal(1.5f, boss.bossEffect.transform.localScale.X, 2);
-    }
-
-    [Fact]
-    public void The_pause_button_opens_the_runs_settings_which_freeze_the_run_and_whose_home_leaves_it()
-    {
-        var player = StartRun(quiet: true);
-        var ui = GameplayUI.instance!;
-        var captured = 0;
-        ui.captureRun = _ => captured++;
-        Tap(ui.pauseButton!.gameObject);
-        var popup = Find<VoriDazi.Game.Screens.SettingPopup>();
-        Assert.True(popup.isShown);
-        Assert.Equal(0f, Time.timeScale);
-        Assert.False(player.control.isCanMove);
-
-        Tap(popup.btnHome!.gameObject);
-        Until(() => CurrentScene == "MenuPet");
-        Assert.Equal(1, captured); // the living run was offered to the run save
-        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

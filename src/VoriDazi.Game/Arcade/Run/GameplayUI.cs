@@ -8,13 +8,12 @@ namespace VoriDazi.Game.Arcade;
 /// <summary>
 /// The run's display and the screen that opens it. It shows the wave and boss warnings — the
 /// strip with its title and icon and the red flash, blinking for 2 s of game time before the wave
-/// or boss comes — and the red flash of a hit, with the purse and the pause button, which opens the
-/// run's settings popup (its Home button leaves the run, keeping a living one through
-/// <see cref="captureRun"/>). It plays the arcade music. On its first frame a new run starts at level 0 at once (<see cref="startRun"/>
+/// or boss comes — and the red flash of a hit, with the purse and the home button. It plays the
+/// arcade music. On its first frame a new run starts at level 0 at once (<see cref="startRun"/>
 /// is where the start-of-run offer comes in), or a continued run is restored by
 /// <see cref="loadSaveData"/> when the run save is installed.
 /// </summary>
-public sealed class GameplayUI : UIBase, IRunCapture
+public sealed partial class GameplayUI : UIBase
 {
     public const string WaveTitle = "CRITICAL WAVE COMING";
     public const string BossTitle = "BIG MONSTER IS COMING";
@@ -31,14 +30,8 @@ public sealed class GameplayUI : UIBase, IRunCapture
     public Label? title;
     public GameObject? waveWarning;
     public GameObject? bossWarning;
-    public Button? pauseButton;
+    public Button? btnHome;
     public Label? txtCoin;
-
-    /// <summary>Writes the living run into the record when the player goes home (the run save installs it).</summary>
-    public Action<GameplayData>? captureRun;
-
-    /// <summary>Starts a fresh run: the start-of-run offer replaces this; until then the creature starts at level 0.</summary>
-    public Action<Player>? startRun;
 
     /// <summary>Restores a continued run (the run save installs it); without it a continued run starts fresh.</summary>
     public Action<Player>? loadSaveData;
@@ -48,14 +41,19 @@ public sealed class GameplayUI : UIBase, IRunCapture
     private Tween? _warning;
     private readonly List<Tween> _blinks = new();
 
-    public GameplayUI() => _showWarning = ShowWarning;
+    public GameplayUI()
+    {
+        _showWarning = ShowWarning;
+        HudHandlers();
+    }
 
     protected override void Awake()
     {
         base.Awake();
         _instance = this;
         MusicManager.instance?.OnPlayMusic(MusicType.M_BACKGROUND_GAMEPLAY, 1f, true);
-        pauseButton?.onClick.AddListener(OpenSettings);
+        btnHome?.onClick.AddListener(GoHome);
+        AwakeHud();
         GameServices.Current.report.run = _report;
     }
 
@@ -73,30 +71,36 @@ public sealed class GameplayUI : UIBase, IRunCapture
         MusicManager.instance?.SetVolume(0.5f);
         if (GameManager.Instance is { } manager) manager.state = GameState.Gameplay;
         MessageSystem.StartListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
+        StartHud();
         if (txtCoin is not null)
             txtCoin.text = MenuUI.FormatCoins(DataPlayer.GetModule<PlayerSaveLoadData>()?.GetCoins() ?? 0);
         var player = Player.instance;
         if (player is null) return;
-        if (GameManager.Instance?.isLoadSaveData == true && loadSaveData is not null) loadSaveData(player);
-        else if (startRun is not null) startRun(player);
+        // A continued run is restored and waits behind the resume countdown; a new one behind the start offer.
+        if (GameManager.Instance?.isLoadSaveData == true && loadSaveData is not null)
+        {
+            loadSaveData(player);
+            MessageSystem.TriggerEvent(MessageKey.Popup.ShowResumePopup);
+        }
         else
         {
             player.InitPlayer(0);
-            Tutorial.instance?.ShowTutorial();
+            MessageSystem.TriggerEvent(MessageKey.Popup.ShowLevelStartPopup);
         }
     }
 
-    protected override void OnDisable() => MessageSystem.StopListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
-
-    private static void OpenSettings()
+    protected override void OnDisable()
     {
-        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, 0.75f, true);
-        MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettingPopup);
+        MessageSystem.StopListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
+        StopHud();
     }
 
-    public bool isPlayerDead => Player.instance?.IsDead ?? true;
-
-    public void CaptureRun(GameplayData record) => captureRun?.Invoke(record);
+    private static void GoHome()
+    {
+        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, 0.75f, false);
+        var home = Prefs.GetInt(KeyUtils.RemoteVoriDazi, 1) == 1 ? SceneName.MenuPet : SceneName.Menu;
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, home);
+    }
 
     /// <summary>The strip with the wave's or the boss's title and icon, blinking with the red flash; after 2 s it goes and the callback runs.</summary>
     public void ShowWarning(bool isBoss, Action callback)

@@ -33,7 +33,7 @@ public static class KillEffectTemplate
         puff.rotationSpeed = new ParticleRange(-90f, 90f);
         puff.sprite = puffSprite();
         puff.shape = ParticleShape.SoftCircle;
-        puff.sortingOrder = 9;
+        puff.sortingOrder = 40;
         puff.maxParticles = 16;
 
         var stars = new GameObject("Stars", root.transform).AddComponent<ParticleEmitter>();
@@ -53,7 +53,7 @@ public static class KillEffectTemplate
         stars.rotationSpeed = new ParticleRange(-360f, 360f);
         stars.sprite = starSprite();
         stars.shape = ParticleShape.Star;
-        stars.sortingOrder = 10;
+        stars.sortingOrder = 41;
         stars.maxParticles = 12;
         return root;
     });
