@@ -15,7 +15,7 @@ public sealed class RunPopupWindowTests
     {
         var monsters = monsterLevels.Select(level => new
         {
-            characterData = new { level, positionX = -6.5f, positionY = -2f, positionZ = 0f, direction = 1f },
+            characterData = new { level, positionX = -6f, positionY = -2f, positionZ = 0f, direction = 1f },
             monsterType = 0, speedMovement = 1.5f, isBossUseSkill = false,
         });
         var run = new
