@@ -13,7 +13,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBudgetBench.Run(args);
-        if (args.Length > 0 && args[0] == "ranking-open") return RankingOpenBench.Run(args);
+        if (args.Length > 0 && args[0] == "ranking-open") return RankingOpenBench.Run();
         if (args.Length > 0 && args[0] == "arcade-run")
         {
             ArcadeRun.Report(args.Length > 1 ? args.Skip(1).Select(int.Parse) : [1, 2, 3, 4, 5]);

@@ -51,14 +51,13 @@ public class RankingUpdateBench
 
 /// <summary>
 /// Opening the ranking on the player's row in a real window: from the show to the end of the first
-/// frame that draws the list, the first time and again, with the pictures made ahead as the loading
-/// screen does (or, with <c>cold</c>, made on the first open), after another popup was drawn (so the
-/// drawing code itself is compiled, as it is by the time a player taps the trophy). Target: ≤ 50 ms.
+/// frame that draws the list, the first time and again, after another popup was drawn (so the drawing
+/// code itself is compiled, as it is by the time a player taps the trophy). Target: ≤ 50 ms.
 /// Needs a display (run it under xvfb-run): <c>dotnet run -c Release --project bench/VoriDazi.Bench -- ranking-open</c>.
 /// </summary>
 public static class RankingOpenBench
 {
-    public static int Run(string[] args)
+    public static int Run()
     {
         using var window = new DesktopWindow(new DesktopWindowOptions { Width = 540, Height = 960, FitToMonitor = false, TargetFps = 0 });
         using var engine = new GameEngine(new MemoryPreferenceStore(), seed: 1);
@@ -69,12 +68,6 @@ public static class RankingOpenBench
         {
             popup = RankingPopupBuilder.Build();
             settings = SettingPopupBuilder.Build();
-        }
-        var cold = args.Length > 1 && args[1] == "cold";
-        if (!cold)
-        {
-            // As the loading screen does: the ranking's pictures made ahead, one a frame.
-            using (engine.BeginBuild()) RankingPopupBuilder.RequestWarmup(new GameObject("warmup").AddComponent<ScreenWarmup>());
         }
         for (var i = 0; i < 90; i++) Frame(engine, window);
         // A screen was drawn before, as in the game: the settings popup, so drawing code is compiled and warm.
@@ -104,8 +97,6 @@ public static class RankingOpenBench
         engine.Update(1f / 60f);
         window.BeginFrame();
         FrameRenderer.Draw(engine, window.Canvas);
-        if (engine.Warmup.TryTake(out var picture, out var shownSize)) window.Canvas.Prewarm(picture, shownSize);
-        else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
         window.Canvas.Flush();
         window.EndFrame();
         engine.EndFrame();

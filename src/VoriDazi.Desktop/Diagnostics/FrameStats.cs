@@ -79,7 +79,7 @@ public sealed class FrameStats
             $"stats: {_frames / seconds:0.0} fps; update {_update / n:0.000} ms, draw {_draw / n:0.000} ms, present {_present / n:0.00} ms; " +
             $"CPU {cpu / n:0.00} ms/frame ({cpu / (seconds * 10):0} %); allocated {_allocated / n} B/frame in {_allocatingFrames} of {_frames - _warmingFrames} frames, {_warmingFrames} more warming up; " +
             $"batches {_batches / (double)n:0.0}; GC {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}; " +
-            $"textures {textureBytes / 1048576.0:0.0} MB; RSS {Environment.WorkingSet / 1048576} MB; scene {scene ?? "-"}");
+            $"textures {textureBytes / 1048576.0:0.0} MB; RSS {Environment.WorkingSet / 1048576} MB (managed {GC.GetTotalMemory(false) / 1048576} MB); scene {scene ?? "-"}");
         _write(line);
         Lines++;
     }

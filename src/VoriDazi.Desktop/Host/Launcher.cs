@@ -57,6 +57,9 @@ public static class Launcher
             }
         }
 
+        // The window's typeface is rasterised on a worker thread while the game and the window start.
+        var font = options.headless ? null : Rendering.RaylibFont.PrepareInBackground();
+
         string dataDir;
         DataFolderLock? folderLock;
         try
@@ -119,7 +122,7 @@ public static class Launcher
             }
 
             if (options.headless) HeadlessLoop.Run(session, runner);
-            else WindowLoop.Run(session, runner);
+            else WindowLoop.Run(session, runner, font);
 
             if (runner?.Failure is { } failure)
             {

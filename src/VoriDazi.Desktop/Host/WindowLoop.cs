@@ -15,13 +15,14 @@ namespace VoriDazi.Desktop;
 /// </summary>
 public static class WindowLoop
 {
-    public static void Run(GameSession session, ScriptRunner? runner)
+    internal static void Run(GameSession session, ScriptRunner? runner, Task<Rendering.RaylibFont.FontImage>? font = null)
     {
         var options = session.Options;
         using var window = new DesktopWindow(DesktopWindowMode.Opening(options, DesktopWindowMode.Stored(session.Store)) with
         {
             TargetFps = options.fps ?? 60,
             VSync = options.fps is null,
+            Font = font,
         });
         session.WindowMode.Attach(window);
         session.Share.Attach(window);
@@ -36,6 +37,7 @@ public static class WindowLoop
         var focused = true;
         var stats = options.stats ? new FrameStats(Log.Info, FrameStats.IntervalFromEnvironment()) : null;
         var firstFrame = true;
+        Task? sounds = null;
         var textureRelease = new Rendering.SceneTextureRelease();
         while (!session.QuitRequested && !window.ShouldClose)
         {
@@ -91,7 +93,12 @@ public static class WindowLoop
             if (firstFrame)
             {
                 firstFrame = false;
-                FirstFrameShown();
+                sounds = FirstFrameShown();
+            }
+            else if (sounds is { IsCompleted: true })
+            {
+                sounds = null;
+                SoundsMade();
             }
             stats?.Frame(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 window.PresentMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, window.Canvas.BatchesLastFrame, CurrentSceneName(engine), window.TextureBytes, warming);
@@ -113,12 +120,28 @@ public static class WindowLoop
     /// The loading screen is up: say how long it took, then start making the sound (its clips are
     /// synthesised on a worker thread well before the first screen that plays them).
     /// </summary>
-    private static void FirstFrameShown()
+    private static Task FirstFrameShown()
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"first frame after {sinceStart.TotalMilliseconds:0} ms ({GC.GetTotalAllocatedBytes() / 1048576.0:0.0} MB allocated, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)})"));
-        VoriDazi.Game.Content.SoundLibrary.PrepareInBackground();
+        return VoriDazi.Game.Content.SoundLibrary.PrepareInBackground();
+    }
+
+    /// <summary>
+    /// Every clip is made: the synthesis's working buffers are garbage now, tens of megabytes the
+    /// collector would otherwise keep committed while frames allocate nothing and no collection
+    /// comes. One full, compacting collection gives them back (under the loading screen, where a
+    /// frame's pause goes unseen).
+    /// </summary>
+    private static void SoundsMade()
+    {
+        var before = GC.GetTotalMemory(false);
+        var start = Stopwatch.GetTimestamp();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"sounds ready; managed heap {before / 1048576.0:0.0} -> {GC.GetTotalMemory(false) / 1048576.0:0.0} MB ({Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms)"));
     }
 
     /// <summary>The last loaded scene (the one on top), without allocating.</summary>

@@ -55,6 +55,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private SqliteParameter _upsertKey = null!;
     private SqliteParameter _upsertType = null!;
     private SqliteParameter _upsertValue = null!;
+
+    // Text values go through SQLite's own binding: the provider's binding makes a UTF-8 copy of the
+    // whole string per write (300 KB for the big records, on the large-object heap, so writes
+    // brought gen-2 collections); here it is encoded into one kept buffer that grows to the
+    // largest value, and SQLite copies it natively.
+    private SQLitePCL.sqlite3_stmt? _upsertText;
+    private byte[] _textBuffer = new byte[4096];
     private SqliteParameter _deleteKey = null!;
 
     /// <summary>Opens (or creates) <c>prefs.db</c> in <paramref name="folder"/>.</summary>
@@ -157,17 +164,53 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // ExecuteNonQuery returns. In WAL mode with synchronous=NORMAL the commit is in the -wal
             // file (in the OS's hands) at that point: a killed or crashed process loses nothing; only
             // a power cut or OS crash can roll back the newest commits, and never corrupts the file.
-            var cmd = Command(_upsert);
-            _upsertKey.Value = key;
-            _upsertType.Value = type;
-            _upsertValue.Value = dbValue;
-            cmd.ExecuteNonQuery();
+            if (!(dbValue is string text && _upsertText is { } statement && UpsertText(statement, key, type, text)))
+            {
+                var cmd = Command(_upsert);
+                _upsertKey.Value = key;
+                _upsertType.Value = type;
+                _upsertValue.Value = dbValue;
+                cmd.ExecuteNonQuery();
+            }
             // A value of another type is one no reader of this key understood (a hand edit, another
             // version): it goes, but not unseen.
             if (_values.TryGetValue(key, out var old) && old is not null && old.GetType() != value.GetType())
                 _report?.Invoke($"Preferences: '{key}' held the {TypeName(old)} {Shown(old)}, not {(value is int ? "an" : "a")} {TypeName(value)}; it is replaced.");
             _values[key] = value;
         }
+    }
+
+    /// <summary>
+    /// The upsert of a text value, bound from the kept UTF-8 buffer; one committed transaction, as
+    /// every write. Returns false, having written nothing, when the database is busy: the command
+    /// path then writes it, waiting for the database as it always did.
+    /// </summary>
+    private bool UpsertText(SQLitePCL.sqlite3_stmt statement, string key, long type, string text)
+    {
+        ObjectDisposedException.ThrowIf(_connection == null, this);
+        var need = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (need > _textBuffer.Length) _textBuffer = new byte[Math.Max(need, _textBuffer.Length * 2)];
+        var length = System.Text.Encoding.UTF8.GetBytes(text, _textBuffer);
+        try
+        {
+            Check(SQLitePCL.raw.sqlite3_bind_text(statement, SQLitePCL.raw.sqlite3_bind_parameter_index(statement, "$key"), key));
+            Check(SQLitePCL.raw.sqlite3_bind_int64(statement, SQLitePCL.raw.sqlite3_bind_parameter_index(statement, "$type"), type));
+            Check(SQLitePCL.raw.sqlite3_bind_text(statement, SQLitePCL.raw.sqlite3_bind_parameter_index(statement, "$value"), _textBuffer.AsSpan(0, length)));
+            var rc = SQLitePCL.raw.sqlite3_step(statement);
+            if (rc is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED) return false;
+            if (rc != SQLitePCL.raw.SQLITE_DONE) Check(rc);
+            return true;
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_reset(statement);
+            SQLitePCL.raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc != SQLitePCL.raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, _connection!.Handle);
     }
 
     private static string TypeName(object value) => value switch { int => "int", float => "float", _ => "string" };
@@ -576,6 +619,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _upsertType.Value = 0L;
         _upsertValue.Value = "";
         _upsert.Prepare();
+        var prepared = SQLitePCL.raw.sqlite3_prepare_v2(_connection.Handle, _upsert.CommandText, out var textStatement);
+        if (prepared == SQLitePCL.raw.SQLITE_OK) _upsertText = textStatement;
+        else textStatement?.Dispose();
 
         _delete = _connection.CreateCommand();
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
@@ -590,6 +636,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private void Close()
     {
+        _upsertText?.Dispose();
+        _upsertText = null;
         _upsert?.Dispose();
         _delete?.Dispose();
         _deleteAll?.Dispose();

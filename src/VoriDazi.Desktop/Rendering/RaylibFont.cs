@@ -29,7 +29,7 @@ internal sealed class RaylibFont : IDisposable
     public GlyphAtlas Atlas { get; }
 
     /// <summary>Video memory the atlas takes, its mipmaps included.</summary>
-    public long TextureBytes => (long)_texture.Width * _texture.Height * 4 * 4 / 3;
+    public long TextureBytes => (long)_texture.Width * _texture.Height * (_texture.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4) * 4 / 3;
 
     /// <summary>ASCII, Latin-1, Latin Extended-A, typographic punctuation and the signs games use.</summary>
     public static int[] DefaultCodepoints()
@@ -43,119 +43,171 @@ internal sealed class RaylibFont : IDisposable
         return list.ToArray();
     }
 
-    public static RaylibFont Load(FontLocator locator)
+    public static RaylibFont Load(FontLocator locator) => FromImage(FontImage.Make(locator));
+
+    /// <summary>
+    /// Starts rasterising the typeface on a worker thread: it needs no window, and done while the
+    /// game and the window start it no longer holds up the first frame.
+    /// </summary>
+    public static Task<FontImage> PrepareInBackground() => Task.Run(() => FontImage.Make(FontLocator.FromSystem()));
+
+    /// <summary>Uploads a rasterised typeface as the atlas texture (needs the window); raylib's own font when there is none.</summary>
+    public static RaylibFont FromImage(FontImage prepared)
     {
-        var primary = locator.FindPreferred();
-        if (primary != null)
-        {
-            var symbols = string.Equals(primary.Family, FontLocator.SymbolFamily, StringComparison.OrdinalIgnoreCase)
-                ? null
-                : locator.Find(FontLocator.SymbolFamily);
-            var loaded = TryLoadTrueType(primary, symbols);
-            if (loaded != null) return loaded;
-            Log.Warning($"Font {primary.FilePath} could not be loaded; using the built-in font.");
-        }
-        else Log.Warning("None of the preferred fonts is installed; using the built-in font.");
+        if (prepared.Warning is { } warning) Log.Warning(warning);
+        var rasterised = prepared.HasImage;
+        var font = rasterised ? Upload(prepared) : null;
+        prepared.Dispose();
+        if (font is not null) return font;
+        if (rasterised) Log.Warning($"Font {prepared.FilePath} could not be loaded; using the built-in font.");
         return LoadBuiltIn();
     }
 
-    private static unsafe RaylibFont? TryLoadTrueType(FontChoice primary, FontChoice? symbols)
+    private static RaylibFont? Upload(FontImage prepared)
     {
-        byte[] mainData;
-        try
+        var texture = Raylib.LoadTextureFromImage(prepared.Image);
+        if (texture.Id == 0) return null;
+        FinishTexture(ref texture);
+        return new RaylibFont(new GlyphAtlas(prepared.Family, AtlasSize, prepared.Glyphs, texture.Id), texture);
+    }
+
+    /// <summary>
+    /// The typeface rasterised into a premultiplied atlas image with every glyph's metrics, on the
+    /// CPU only (raylib's font functions that touch no GL), so it can be made on any thread.
+    /// </summary>
+    public sealed class FontImage : IDisposable
+    {
+        private Raylib_cs.Image _image;
+
+        internal Raylib_cs.Image Image => _image;
+        internal Dictionary<int, Glyph> Glyphs { get; private init; } = new();
+        internal string Family { get; private init; } = "";
+        internal string FilePath { get; private init; } = "";
+        internal bool HasImage { get; private set; }
+
+        /// <summary>Why the preferred typeface is not there, to be logged once the log is up.</summary>
+        internal string? Warning { get; private init; }
+
+        internal static FontImage Make(FontLocator locator)
         {
-            mainData = File.ReadAllBytes(primary.FilePath);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
+            var primary = locator.FindPreferred();
+            if (primary == null) return new FontImage { Warning = "None of the preferred fonts is installed; using the built-in font." };
+            var symbols = string.Equals(primary.Family, FontLocator.SymbolFamily, StringComparison.OrdinalIgnoreCase)
+                ? null
+                : locator.Find(FontLocator.SymbolFamily);
+            return Rasterise(primary, symbols)
+                ?? new FontImage { Warning = $"Font {primary.FilePath} could not be loaded; using the built-in font." };
         }
 
-        var codepoints = DefaultCodepoints();
-        GlyphInfo* main;
-        fixed (byte* d = mainData)
-        fixed (int* cp = codepoints)
-            main = Raylib.LoadFontData(d, mainData.Length, AtlasSize, cp, codepoints.Length, FontType.Default);
-        if (main == null) return null;
-
-        // Which signs the main face lacks (raylib leaves them without an image).
-        var missing = new List<int>();
-        for (var i = 0; i < codepoints.Length; i++)
-            if (main[i].Image.Data == null && !IsWhitespace(codepoints[i])) missing.Add(codepoints[i]);
-
-        GlyphInfo* extra = null;
-        var extraCount = 0;
-        var baselineShift = 0;
-        if (symbols != null && missing.Count > 0)
+        private static unsafe FontImage? Rasterise(FontChoice primary, FontChoice? symbols)
         {
+            byte[] mainData;
             try
             {
-                var symbolData = File.ReadAllBytes(symbols.FilePath);
-                // 'H' rides along to line the symbol face's baseline up with the main one.
-                missing.Add('H');
-                var wanted = missing.ToArray();
-                fixed (byte* d = symbolData)
-                fixed (int* cp = wanted)
-                    extra = Raylib.LoadFontData(d, symbolData.Length, AtlasSize, cp, wanted.Length, FontType.Default);
-                if (extra != null)
-                {
-                    extraCount = wanted.Length;
-                    var mainH = Find(main, codepoints.Length, 'H');
-                    var extraH = Find(extra, extraCount, 'H');
-                    if (mainH >= 0 && extraH >= 0)
-                        baselineShift = main[mainH].OffsetY + main[mainH].Image.Height - (extra[extraH].OffsetY + extra[extraH].Image.Height);
-                }
+                mainData = File.ReadAllBytes(primary.FilePath);
             }
             catch (IOException)
             {
-                extra = null;
+                return null;
             }
-        }
-
-        // Everything with a picture, plus the spaces, goes into one atlas.
-        var total = codepoints.Length + extraCount;
-        var merged = (GlyphInfo*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(GlyphInfo));
-        var count = 0;
-        for (var i = 0; i < codepoints.Length; i++)
-            if (main[i].Image.Data != null) merged[count++] = main[i];
-        for (var i = 0; i < extraCount; i++)
-        {
-            if (extra[i].Image.Data == null || extra[i].Value == 'H') continue;
-            var g = extra[i];
-            g.OffsetY += baselineShift;
-            merged[count++] = g;
-        }
-
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(merged, &recs, count, AtlasSize, Padding, 1);
-        var glyphs = new Dictionary<int, Glyph>(count);
-        Texture2D texture = default;
-        if (image.Data != null && recs != null)
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(ref image);
-            texture = Raylib.LoadTextureFromImage(image);
-            float tw = image.Width, th = image.Height;
-            for (var i = 0; i < count; i++)
+            catch (UnauthorizedAccessException)
             {
-                var g = merged[i];
-                var r = recs[i];
-                glyphs[g.Value] = MakeGlyph(g.Value, g.AdvanceX, g.OffsetX, g.OffsetY, r, Padding, tw, th);
+                return null;
             }
-        }
-        if (image.Data != null) Raylib.UnloadImage(image);
-        if (recs != null) Raylib.MemFree(recs);
-        NativeMemory.Free(merged);
-        Raylib.UnloadFontData(main, codepoints.Length);
-        if (extra != null) Raylib.UnloadFontData(extra, extraCount);
 
-        if (texture.Id == 0 || glyphs.Count == 0) return null;
-        FinishTexture(ref texture);
-        return new RaylibFont(new GlyphAtlas(primary.Family, AtlasSize, glyphs, texture.Id), texture);
+            var codepoints = DefaultCodepoints();
+            GlyphInfo* main;
+            fixed (byte* d = mainData)
+            fixed (int* cp = codepoints)
+                main = Raylib.LoadFontData(d, mainData.Length, AtlasSize, cp, codepoints.Length, FontType.Default);
+            if (main == null) return null;
+
+            // Which signs the main face lacks (raylib leaves them without an image).
+            var missing = new List<int>();
+            for (var i = 0; i < codepoints.Length; i++)
+                if (main[i].Image.Data == null && !IsWhitespace(codepoints[i])) missing.Add(codepoints[i]);
+
+            GlyphInfo* extra = null;
+            var extraCount = 0;
+            var baselineShift = 0;
+            if (symbols != null && missing.Count > 0)
+            {
+                try
+                {
+                    var symbolData = File.ReadAllBytes(symbols.FilePath);
+                    // 'H' rides along to line the symbol face's baseline up with the main one.
+                    missing.Add('H');
+                    var wanted = missing.ToArray();
+                    fixed (byte* d = symbolData)
+                    fixed (int* cp = wanted)
+                        extra = Raylib.LoadFontData(d, symbolData.Length, AtlasSize, cp, wanted.Length, FontType.Default);
+                    if (extra != null)
+                    {
+                        extraCount = wanted.Length;
+                        var mainH = Find(main, codepoints.Length, 'H');
+                        var extraH = Find(extra, extraCount, 'H');
+                        if (mainH >= 0 && extraH >= 0)
+                            baselineShift = main[mainH].OffsetY + main[mainH].Image.Height - (extra[extraH].OffsetY + extra[extraH].Image.Height);
+                    }
+                }
+                catch (IOException)
+                {
+                    extra = null;
+                }
+            }
+
+            // Everything with a picture, plus the spaces, goes into one atlas.
+            var total = codepoints.Length + extraCount;
+            var merged = (GlyphInfo*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(GlyphInfo));
+            var count = 0;
+            for (var i = 0; i < codepoints.Length; i++)
+                if (main[i].Image.Data != null) merged[count++] = main[i];
+            for (var i = 0; i < extraCount; i++)
+            {
+                if (extra[i].Image.Data == null || extra[i].Value == 'H') continue;
+                var g = extra[i];
+                g.OffsetY += baselineShift;
+                merged[count++] = g;
+            }
+
+            Rectangle* recs = null;
+            var image = Raylib.GenImageFontAtlas(merged, &recs, count, AtlasSize, Padding, 1);
+            var glyphs = new Dictionary<int, Glyph>(count);
+            var ok = image.Data != null && recs != null;
+            if (ok)
+            {
+                // White glyphs premultiplied are (a, a, a, a): grey and alpha hold it all, at half the memory of RGBA.
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+                var texels = (byte*)image.Data;
+                for (long k = 0, n = (long)image.Width * image.Height * 2; k < n; k += 2) texels[k] = texels[k + 1];
+                float tw = image.Width, th = image.Height;
+                for (var i = 0; i < count; i++)
+                {
+                    var g = merged[i];
+                    var r = recs[i];
+                    glyphs[g.Value] = MakeGlyph(g.Value, g.AdvanceX, g.OffsetX, g.OffsetY, r, Padding, tw, th);
+                }
+            }
+            else if (image.Data != null) Raylib.UnloadImage(image);
+            if (recs != null) Raylib.MemFree(recs);
+            NativeMemory.Free(merged);
+            Raylib.UnloadFontData(main, codepoints.Length);
+            if (extra != null) Raylib.UnloadFontData(extra, extraCount);
+            if (!ok || glyphs.Count == 0)
+            {
+                if (ok) Raylib.UnloadImage(image);
+                return null;
+            }
+            return new FontImage { _image = image, HasImage = true, Glyphs = glyphs, Family = primary.Family, FilePath = primary.FilePath };
+        }
+
+        public void Dispose()
+        {
+            if (!HasImage) return;
+            Raylib.UnloadImage(_image);
+            _image = default;
+            HasImage = false;
+        }
     }
 
     private static unsafe RaylibFont LoadBuiltIn()

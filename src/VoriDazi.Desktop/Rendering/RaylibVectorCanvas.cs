@@ -27,6 +27,15 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// </summary>
     public const float MipmapAbove = 1.5f;
 
+    /// <summary>
+    /// Pictures rendered into new textures in one frame at most. Past it, an opaque picture without
+    /// its texture yet is painted straight into the frame (as it would look from its texture) and
+    /// gets its texture in a later frame: a screen full of new pictures, the first one above all,
+    /// is not held up rendering them all at once. What was painted straight in is rendered at the
+    /// end of the next frames that have renders to spare, whether or not they show it.
+    /// </summary>
+    public const int MaxRendersPerFrame = 2;
+
     /// <summary>Cap on a cached sprite texture's side.</summary>
     public const int MaxSpriteTextureSize = 4096;
 
@@ -41,6 +50,8 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private uint _batchTexture;
     private long _frame;
     private int _batches;
+    private int _rendersThisFrame;
+    private readonly List<Sprite> _deferred = new();
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -93,7 +104,16 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     public string FontFamily => _font.Family;
 
     /// <summary>Sprites currently held in textures.</summary>
-    public int CachedSpriteCount => _cached.Count;
+    public int CachedSpriteCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var entry in _cached)
+                if (entry.Target != null) n++;
+            return n;
+        }
+    }
 
     /// <summary>Video memory the sprites' textures take, mipmaps included.</summary>
     public long TextureBytes
@@ -122,6 +142,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     {
         _frame++;
         _batches = 0;
+        _rendersThisFrame = 0;
         _frameToTarget = frameToTarget;
         _targetScale = scale;
         Transform = Matrix3x2.Identity;
@@ -135,6 +156,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 
     internal void EndFrame()
     {
+        RenderDeferred();
         Flush();
         BatchesLastFrame = _batches;
         _clipDepth = 0;
@@ -420,6 +442,12 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             PaintDirect(sprite, rect, tint);
             return;
         }
+        if (c.A == 255 && _rendersThisFrame >= MaxRendersPerFrame && !HasTexture(sprite, rect))
+        {
+            PaintDirect(sprite, rect, tint);
+            Defer(sprite, NeededDensity(sprite, rect));
+            return;
+        }
         var entry = Shown(sprite, rect, refresh: false);
         Use(entry.Target!.TextureId);
         // The quad takes in the texture's transparent border, so the picture's own edges stay soft.
@@ -587,6 +615,51 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         return entry;
     }
 
+    /// <summary>Remembers a picture painted straight in for want of renders this frame, to give it its texture soon.</summary>
+    private void Defer(Sprite sprite, float density)
+    {
+        if (sprite.rendererCache is not SpriteTextureCache entry || entry.Owner != this)
+        {
+            entry = new SpriteTextureCache(this);
+            sprite.rendererCache = entry;
+            _cached.Add(entry);
+        }
+        if (entry.DeferredDensity == 0f) _deferred.Add(sprite);
+        entry.DeferredDensity = MathF.Max(entry.DeferredDensity, density);
+        entry.LastDrawnFrame = _frame;
+    }
+
+    /// <summary>Renders deferred pictures with the renders this frame has left.</summary>
+    private void RenderDeferred()
+    {
+        while (_deferred.Count > 0 && _rendersThisFrame < MaxRendersPerFrame)
+        {
+            var sprite = _deferred[^1];
+            _deferred.RemoveAt(_deferred.Count - 1);
+            if (sprite.rendererCache is not SpriteTextureCache entry || entry.Owner != this) continue;
+            var density = Capped(sprite, Bucket(entry.DeferredDensity));
+            entry.DeferredDensity = 0f;
+            if (entry.Target != null && entry.Density >= density * 0.999f) continue;
+            Render(sprite, entry, MathF.Max(density, entry.Density));
+        }
+    }
+
+    /// <summary>Whether drawing the sprite at <paramref name="rect"/> would use its texture as it is (no render first): the same decisions as <see cref="Cached"/>.</summary>
+    private bool HasTexture(Sprite sprite, Rect rect)
+    {
+        if (sprite.rendererCache is not SpriteTextureCache { Target: not null } entry || entry.Owner != this) return false;
+        var needed = NeededDensity(sprite, rect);
+        return entry.Density >= needed * 0.999f || entry.Density >= Capped(sprite, Bucket(needed)) * 0.999f;
+    }
+
+    /// <summary>The density, lowered if need be so the sprite's texture stays within the largest side allowed.</summary>
+    private float Capped(Sprite sprite, float density)
+    {
+        var maxSide = MathF.Max(sprite.width, sprite.height);
+        var limit = Math.Min(MaxSpriteTextureSize, _backend.MaxTextureSize);
+        return maxSide * density + 2 * SpriteMargin > limit ? (limit - 2 * SpriteMargin) / maxSide : density;
+    }
+
     /// <summary>The sprite's texture, rendered now if it has none yet or needs more resolution.</summary>
     private SpriteTextureCache Cached(Sprite sprite, Rect rect, bool refresh)
     {
@@ -595,10 +668,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         if (entry != null && entry.Owner != this) entry = null;
         if (!refresh && entry?.Target != null && entry.Density >= needed * 0.999f) return entry;
 
-        var density = Bucket(needed);
-        var maxSide = MathF.Max(sprite.width, sprite.height);
-        var limit = Math.Min(MaxSpriteTextureSize, _backend.MaxTextureSize);
-        if (maxSide * density + 2 * SpriteMargin > limit) density = (limit - 2 * SpriteMargin) / maxSide;
+        var density = Capped(sprite, Bucket(needed));
         if (entry?.Target != null)
         {
             if (!refresh && entry.Density >= density * 0.999f) return entry;
@@ -648,6 +718,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
         entry.Density = density;
         entry.Renders++;
+        _rendersThisFrame++;
         entry.U0 = SpriteMargin / tw;
         entry.Us = cw / tw;
         entry.V0 = SpriteMargin / th;

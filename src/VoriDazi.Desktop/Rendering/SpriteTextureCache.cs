@@ -32,6 +32,9 @@ internal sealed class SpriteTextureCache
     /// <summary>The canvas frame the picture was last made ready ahead of showing (-1: never).</summary>
     public long LastPrewarmedFrame { get; set; } = -1;
 
+    /// <summary>Texels per unit a render waiting for a frame with renders to spare is to have (0: none waits).</summary>
+    public float DeferredDensity { get; set; }
+
     /// <summary>How many times the picture was rendered (for tests and diagnostics).</summary>
     public int Renders { get; set; }
 }

@@ -62,7 +62,7 @@ public sealed class DesktopWindow : IDisposable
         if (o.Fullscreen) ToggleFullscreen();
 
         _backend = new RaylibCanvasBackend();
-        _font = RaylibFont.Load(FontLocator.FromSystem());
+        _font = o.Font is { } rasterising ? RaylibFont.FromImage(rasterising.GetAwaiter().GetResult()) : RaylibFont.Load(FontLocator.FromSystem());
         Canvas = new RaylibVectorCanvas(_backend, _font.Atlas);
         _layout = CurrentLayout();
     }

@@ -1,3 +1,5 @@
+using VoriDazi.Desktop.Rendering;
+
 namespace VoriDazi.Desktop.Window;
 
 /// <summary>How the game window opens.</summary>
@@ -25,4 +27,7 @@ public sealed record DesktopWindowOptions
     /// ignore the request).
     /// </summary>
     public bool VSync { get; init; }
+
+    /// <summary>The typeface, rasterised ahead on a worker thread (null: rasterised when the window opens).</summary>
+    internal Task<RaylibFont.FontImage>? Font { get; init; }
 }

@@ -33,8 +33,6 @@ public static class RankingPopupBuilder
         var (popup, panel, card) = ScreenKit.PopupShell<RankingPopup>("RankingCanvas", SortingOrder,
             Load(SpritePaths.PopupCard) ?? SettingsArt.Row, CardSize, "WORLD RANKING", 76f, 760);
         popup.flags = flags;
-        // Its largest pictures are made in the scene's first frames, before anyone can tap the trophy.
-        RequestWarmup(popup.gameObject.AddComponent<ScreenWarmup>());
         popup.countryView = BuildCountryPicker(card, flags);
 
         var listObject = GameObject.CreateUI("scrollList", card);
@@ -60,23 +58,6 @@ public static class RankingPopupBuilder
         if (withRunButtons) popup.rankingGameplay = BuildRunButtons(panel.transform);
         panel.SetActive(false);
         return popup;
-    }
-
-    /// <summary>
-    /// Asks for the ranking's largest pictures at the sizes it shows them: the card, the five row
-    /// plates and the player's flag (a few, one a frame as the scene starts).
-    /// </summary>
-    public static void RequestWarmup(ScreenWarmup warmup)
-    {
-        void Add(string path, Vector2 size)
-        {
-            if (Load(path) is { } sprite) warmup.pictures.Add((sprite, size));
-        }
-        Add(SpritePaths.PopupCard, CardSize);
-        foreach (var plate in new[] { SpritePaths.RankTop1, SpritePaths.RankTop2, SpritePaths.RankTop3, SpritePaths.RankYou, SpritePaths.RankDefault })
-            Add(plate, new Vector2(ListWidth, RankingPopup.RowHeight));
-        // The flags are small and quick to draw; the chosen one is the one sure to be on screen.
-        Add(SpritePaths.Flag(SpritePaths.Countries[(int)new PlayerCountryData().GetCountry()]), PickerFlag);
     }
 
     private static readonly Vector2 RowFlag = new(100, 69), PickerFlag = new(FlagArt.Width, FlagArt.Height), Arrow = new(120, 120);

@@ -160,6 +160,37 @@ public class RaylibVectorCanvasTests
     }
 
     [Fact]
+    public void AFrameRendersAFewNewTexturesAndPaintsTheOtherNewPicturesStraightIn()
+    {
+        var paints = new int[5];
+        var sprites = Enumerable.Range(0, 5)
+            .Select(i => new Sprite($"p{i}", 50, 50, c =>
+            {
+                paints[i]++;
+                c.FillRect(new Rect(0, 0, 50, 50), Color.Red);
+            }))
+            .ToArray();
+        var faded = new Sprite("faded", 50, 50, c => c.FillRect(new Rect(0, 0, 50, 50), Color.Blue));
+
+        BeginFrame(540, 960);
+        foreach (var s in sprites) _canvas.DrawSprite(s, new Rect(0, 0, 50, 50), Color.White);
+        // A see-through picture painted shape by shape would show its overlaps: it always gets its texture.
+        _canvas.DrawSprite(faded, new Rect(0, 0, 50, 50), new Color(1, 1, 1, 0.5f));
+        _canvas.EndFrame();
+        Assert.Equal(RaylibVectorCanvas.MaxRendersPerFrame + 1, _gpu.Created.Count);
+        Assert.All(paints, p => Assert.Equal(1, p));
+        // The ones without a texture were drawn into the window with plain shapes.
+        Assert.Contains(_gpu.Draws, d => d.Target is null && d.Texture == _gpu.WhiteTexture);
+
+        BeginFrame(540, 960);
+        foreach (var s in sprites) _canvas.DrawSprite(s, new Rect(0, 0, 50, 50), Color.White);
+        _canvas.EndFrame();
+        Assert.Equal(2 * RaylibVectorCanvas.MaxRendersPerFrame + 1, _gpu.Created.Count);
+        // The first two come from their textures; two more get theirs, the last is painted straight in again.
+        Assert.Equal([1, 1, 2, 2, 2], paints);
+    }
+
+    [Fact]
     public void PrewarmRendersOnceAtTheShownResolutionSoTheFirstDrawReusesIt()
     {
         var paints = 0;

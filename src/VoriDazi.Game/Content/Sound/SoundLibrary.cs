@@ -82,6 +82,8 @@ public static class SoundLibrary
             var clip = useCache ? Cache[i].Value : Entries[i].Synthesize();
             results[slot[i]] = new SynthesizedSound(Entries[i], clip, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         });
+        // The batch is made: its working buffers can go.
+        SynthesisBuffers.Release();
         Array.Sort(results, (a, b) => Array.IndexOf(Entries, a.Entry).CompareTo(Array.IndexOf(Entries, b.Entry)));
         return results;
     }

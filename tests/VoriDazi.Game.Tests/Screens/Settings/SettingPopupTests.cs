@@ -127,6 +127,41 @@ public sealed class SettingPopupTests : BootedGameTest
         Assert.False(DataPlayer.GetModule<WindowSettingSaveLoadData>()!.GetFullscreen());
     }
 
+    private sealed class LivingRun : IRunCapture
+    {
+        public bool isPlayerDead => false;
+
+        public void CaptureRun(GameplayData record)
+        {
+            record.GetPlayerData().isHaveData = true;
+            record.GetPlayerData().characterData = new CharacterData { level = 6 };
+        }
+    }
+
+    [Fact]
+    public void Home_from_the_runs_copy_keeps_a_living_run_so_the_menu_offers_continue()
+    {
+        prefs.SetInt(KeyUtils.RemoteVoriDazi, 0);
+        BootToHome();
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
+        Until(() => CurrentScene == "Gameplay");
+        Seconds(1.5f);
+        SettingPopup popup;
+        using (engine.BeginBuild()) popup = SettingPopupBuilder.Build(isPauseGame: true, withHome: true, capture: new LivingRun());
+        Frames(1);
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowSettingPopup);
+        Assert.Equal(0f, engine.Clock.timeScale);
+
+        Tap(popup.btnHome!.gameObject);
+
+        Assert.Equal(1f, engine.Clock.timeScale);
+        Until(() => CurrentScene == "Menu" && GameObject.FindObjectOfType<MenuUI>() is not null, 5f);
+        Frames(2);
+        Assert.True(Find<MenuUI>().btnContinue!.gameObject.activeSelf);
+        // The run's own save may write over the capture as the scene goes; a living run is kept either way.
+        Assert.Contains("\"isHaveData\":true", prefs.GetString(KeyUtils.GameplayData));
+    }
+
     [Fact]
     public void The_runs_copy_pauses_while_open_and_resumes_on_close()
     {

@@ -65,7 +65,7 @@ internal sealed class MusicLoop
     public float[] Render(float peakDb = -1.5f)
     {
         var n = LengthFrames;
-        var pool = ArrayPool<float>.Shared;
+        var pool = SynthesisBuffers.Pool;
         var dryL = Rent(n);
         var dryR = Rent(n);
         var send = Rent(n);
@@ -131,7 +131,7 @@ internal sealed class MusicLoop
     /// <summary>A zeroed pooled array of at least <paramref name="length"/> floats.</summary>
     private static float[] Rent(int length)
     {
-        var a = ArrayPool<float>.Shared.Rent(length);
+        var a = SynthesisBuffers.Pool.Rent(length);
         Array.Clear(a, 0, length);
         return a;
     }
@@ -202,7 +202,7 @@ internal sealed class MusicLoop
         finally
         {
             foreach (var samples in rendered)
-                if (samples is not null) ArrayPool<float>.Shared.Return(samples);
+                if (samples is not null) SynthesisBuffers.Pool.Return(samples);
         }
     }
 
@@ -237,7 +237,7 @@ internal sealed class MusicLoop
         var roomWarm = Math.Min(n, SynthMath.Samples(RoomWarmSeconds)) / 2;
         var halfLength = length / 2 + 2; // one more for the interpolation at the end
         var lead = echoWarm + roomWarm;
-        var pool = ArrayPool<float>.Shared;
+        var pool = SynthesisBuffers.Pool;
         var half = pool.Rent(lead + halfLength);
         var feed = pool.Rent(roomWarm + halfLength);
         var wet = Rent(halfLength);

@@ -41,7 +41,7 @@ internal sealed class SoundBuffer
             return this;
         }
         var n = tone.LengthSamples;
-        var scratch = ArrayPool<float>.Shared.Rent(n);
+        var scratch = SynthesisBuffers.Pool.Rent(n);
         try
         {
             var span = scratch.AsSpan(0, n);
@@ -56,7 +56,7 @@ internal sealed class SoundBuffer
         }
         finally
         {
-            ArrayPool<float>.Shared.Return(scratch);
+            SynthesisBuffers.Pool.Return(scratch);
         }
         return this;
     }
