@@ -81,7 +81,8 @@ public sealed class RunPopupWindowTests
         Assert.True(Dump(Path.Combine(dir, "stage.json")).GetProperty("run").GetProperty("bonusStage").GetBoolean());
         var gift = Dump(Path.Combine(dir, "gift.json"));
         Assert.Contains("GetCoinPopup", Popups(gift));
-        Assert.True(gift.GetProperty("coins").GetInt32() > 0);
+        // The gift shows the stage's coins, which are in the purse already (no coins were there before the stage).
+        Assert.Contains(gift.GetProperty("coins").GetInt32().ToString(), gift.GetProperty("texts").EnumerateArray().Select(t => t.GetString()));
         var after = Dump(Path.Combine(dir, "after.json"));
         Assert.Empty(Popups(after));
         Assert.Equal(1.0, after.GetProperty("timeScale").GetDouble());
