@@ -8,7 +8,8 @@ namespace VoriDazi.Game.Outcome;
 /// A review service for platforms without a store dialog (the desktop): the game's own five-star
 /// dialog. The stars given are logged as "Review_Rate" (parameter "stars") and kept under
 /// "KeyUtils.ReviewStars"; once given, a launch answers at once without asking again.
-/// "Not now" answers without stars, and a later prompt may ask again.
+/// "Not now" answers without stars: the dialog stays away for the rest of the session, and a later
+/// session may ask again.
 /// </summary>
 public sealed class StarReviewService : IReviewService
 {
@@ -16,14 +17,17 @@ public sealed class StarReviewService : IReviewService
 
     public static bool Answered => Prefs.GetInt(KeyUtils.ReviewStars, 0) > 0;
 
+    private bool declined;
+
     public IPlatformTask<ReviewErrorCode> RequestReviewFlow() => PlatformTask<ReviewErrorCode>.Done(ReviewErrorCode.NoError);
 
     public IPlatformTask<ReviewErrorCode> LaunchReviewFlow()
     {
-        if (Answered) return PlatformTask<ReviewErrorCode>.Done(ReviewErrorCode.NoError);
+        if (Answered || declined) return PlatformTask<ReviewErrorCode>.Done(ReviewErrorCode.NoError);
         var task = new PlatformTask<ReviewErrorCode>();
         ReviewDialogBuilder.Open(stars =>
         {
+            declined = stars == 0;
             if (stars > 0)
             {
                 Prefs.SetInt(KeyUtils.ReviewStars, stars);

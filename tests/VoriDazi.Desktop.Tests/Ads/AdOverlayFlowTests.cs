@@ -4,6 +4,7 @@ using VoriDazi.Engine;
 using VoriDazi.Game.Ads;
 using VoriDazi.Game.Analytics;
 using VoriDazi.Game.App;
+using VoriDazi.Game.Persistence;
 using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Desktop.Tests.Ads;
@@ -92,6 +93,39 @@ public sealed class AdOverlayFlowTests
         Assert.Equal([AdOverlayKind.Rewarded, AdOverlayKind.AppOpen], s.Network.Shown);
         Assert.Contains("Ads_open", CloudServicesManager.Instance!.LoggedEvents.Select(e => e.name));
         Assert.False(GameObject.FindObjectOfType<AdBreakPanel>()!.cover!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(AdOverlayKind.Rewarded)]
+    [InlineData(AdOverlayKind.Interstitial)]
+    public void The_pause_a_full_screen_ad_causes_asks_for_no_app_open_ad_of_its_own(AdOverlayKind kind)
+    {
+        // With the follow-up switch off, only the return from the ad's pause could ask for one:
+        // by then the open count is 2 and app-open ads are on, so the ad's own flag must stop it.
+        using var s = new AdSession(extraArgs: ["--remote", "Open_ads_new=0"]);
+        if (kind == AdOverlayKind.Rewarded)
+        {
+            WaitForRewardedAd(s);
+            s.Master.ShowRewardedAd(_ => { });
+        }
+        else
+        {
+            Assert.True(s.Until(() => MediationAdsManager.Instance!.IsInterstitialReady(), 6f));
+            GameManager.Instance!.levelUpCount = 2;
+            Assert.True(s.Master.ShowInterstitialAd());
+        }
+        s.Step();
+        Assert.Equal(kind, s.Network.Overlay!.kind);
+        s.Seconds(5.5f);
+        s.TapClose();
+        Assert.False(s.Ads.OverlayUp);
+        s.Seconds(4f);
+
+        Assert.Equal(2, PrefInfo.GetOpenCount());
+        Assert.Equal(1, Prefs.GetInt(MasterAdsController.OpenAdKey, 0));
+        Assert.False(s.Master.IsShowingAds);
+        Assert.False(s.Master.adsController!.showOpenAd);
+        Assert.Equal([kind], s.Network.Shown);
     }
 
     [Fact]

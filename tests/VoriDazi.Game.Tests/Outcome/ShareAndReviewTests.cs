@@ -143,6 +143,23 @@ public sealed class ShareAndReviewTests : BootedGameTest
         Assert.Null(GameReviewController.Instance.playReviewInfo);
     }
 
+    [Fact]
+    public void The_first_run_after_the_first_death_asks_once_and_the_next_runs_do_not()
+    {
+        prefs.SetInt(KeyUtils.CountGamePlay, 1);
+        BootToHome(new GameOptions { headless = true, offline = true, review = review });
+        for (var run = 0; run < 2; run++)
+        {
+            MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
+            Until(() => CurrentScene == "Gameplay");
+            Seconds(1f);
+            MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.MenuPet);
+            Until(() => CurrentScene == "MenuPet");
+        }
+        Assert.Equal(1, review.requests);
+        Assert.Equal(1, prefs.GetInt(KeyUtils.ShowRateFirstTime));
+    }
+
     private static bool MasterControlRate() => VoriDazi.Game.Ads.MasterControl.IsShowingRate;
 
     [Fact]
@@ -171,7 +188,7 @@ public sealed class ShareAndReviewTests : BootedGameTest
     }
 
     [Fact]
-    public void Not_now_closes_the_dialog_without_stars_so_a_later_prompt_asks_again()
+    public void Not_now_closes_the_dialog_without_stars_for_this_session_and_a_later_session_asks_again()
     {
         BootToHome(new GameOptions { headless = true, offline = true, review = new StarReviewService() });
         GameReviewController.Instance!.ShowReview();
@@ -182,6 +199,12 @@ public sealed class ShareAndReviewTests : BootedGameTest
         Assert.Null(GameObject.FindObjectOfType<ReviewDialog>());
 
         GameReviewController.Instance.ShowReview();
+        Frames(2);
+        Assert.Null(GameObject.FindObjectOfType<ReviewDialog>());
+
+        Restart();
+        BootToHome(new GameOptions { headless = true, offline = true, review = new StarReviewService() });
+        GameReviewController.Instance!.ShowReview();
         Frames(2);
         Assert.NotNull(GameObject.FindObjectOfType<ReviewDialog>());
     }

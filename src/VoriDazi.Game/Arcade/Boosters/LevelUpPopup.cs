@@ -71,6 +71,9 @@ public sealed class LevelUpPopup : PopupBase
         }
         base.Show();
         SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_WIN, 0.8f, true);
+        // Past level 10 each offer asks for a review again (the platform decides whether a dialog shows).
+        if ((Player.instance?.Level ?? 0) > 9 && Prefs.GetInt(KeyUtils.ShowRateFirstTime, 0) == 1)
+            Outcome.GameReviewController.Instance?.ShowReview();
         if (GameManager.Instance is { } manager) manager.state = GameState.Win;
         DelayToShowNoThanksButton();
         GameManager.Instance?.Pause();

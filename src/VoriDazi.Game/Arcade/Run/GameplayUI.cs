@@ -70,6 +70,9 @@ public sealed partial class GameplayUI : UIBase
         base.Start();
         MusicManager.instance?.SetVolume(0.5f);
         if (GameManager.Instance is { } manager) manager.state = GameState.Gameplay;
+        // The first run after the first lost one asks for a review, once.
+        if (Prefs.GetInt(KeyUtils.CountGamePlay, 0) == 1 && Prefs.GetInt(KeyUtils.ShowRateFirstTime, 0) == 0)
+            Outcome.GameReviewController.Instance?.ShowReview();
         MessageSystem.StartListening(MessageKey.GameUI.ShowWarningPanel, _showWarning);
         StartHud();
         if (txtCoin is not null)
