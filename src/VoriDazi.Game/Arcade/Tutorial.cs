@@ -30,9 +30,10 @@ public sealed class Tutorial : Component
         tutorial?.SetActive(true);
     }
 
+    /// <summary>Puts the hint away for good; called at every touch, it writes the preference only the first time.</summary>
     public void Hide()
     {
         tutorial?.SetActive(false);
-        Prefs.SetInt(TutorialEnableKey, 1);
+        if (Prefs.GetInt(TutorialEnableKey, 0) != 1) Prefs.SetInt(TutorialEnableKey, 1);
     }
 }

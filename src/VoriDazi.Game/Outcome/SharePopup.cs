@@ -107,6 +107,8 @@ public sealed class SharePopup : PopupBase
     {
         base.Show();
         MasterControl.Instance?.ShowBanner();
+        // The run's coin counter comes up onto the card, where the reward will land.
+        if (parent is not null) GameplayUI.instance?.SetNewParentCoinPanel(parent.transform);
         var shown = playerLevel() + 1;
         if (txtLevel is not null) txtLevel.text = "Level " + shown.ToString(CultureInfo.InvariantCulture);
         if (avatar is not null)
@@ -142,6 +144,7 @@ public sealed class SharePopup : PopupBase
         CloudServicesManager.LogEvent("Share_UI");
         closeButton?.gameObject.SetActive(false);
         shareGroup?.SetActive(false);
+        GameplayUI.instance?.ActiveCurrentCointPanel(false);
         MasterControl.Instance?.HideBanner();
         // On the long-lived host, so the capture finishes even if this card closes meanwhile.
         var host = (Component?)UtilityManager.Instance ?? this;
@@ -163,6 +166,7 @@ public sealed class SharePopup : PopupBase
         if (paused || !isClickShare) return;
         closeButton?.gameObject.SetActive(true);
         shareGroup?.SetActive(true);
+        GameplayUI.instance?.ActiveCurrentCointPanel(true);
         MasterControl.Instance?.ShowBanner();
         if (!isTakeCoin)
         {
@@ -186,6 +190,13 @@ public sealed class SharePopup : PopupBase
     public void OnClickClose()
     {
         ButtonSound();
+        // The coin counter goes back onto the result under the card.
+        resultParent ??= GameObject.FindObjectOfType<ResultPopup>()?.parent?.transform;
+        if (GameplayUI.instance is { } hud)
+        {
+            if (resultParent is not null) hud.SetNewParentCoinPanel(resultParent);
+            else hud.ReturnCoinPanelParent();
+        }
         if (Prefs.GetInt(KeyUtils.RemoteNativeAds, 1) == 1) MasterControl.Instance?.HideBanner();
         Hide();
     }

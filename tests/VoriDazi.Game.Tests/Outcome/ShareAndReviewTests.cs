@@ -110,6 +110,30 @@ public sealed class ShareAndReviewTests : BootedGameTest
     }
 
     [Fact]
+    public void In_the_run_the_coin_counter_rides_on_the_card_hides_for_the_picture_and_goes_back_onto_the_result()
+    {
+        BootToHome(new GameOptions { headless = true, offline = true, share = share });
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
+        Until(() => CurrentScene == "Gameplay" && VoriDazi.Game.Arcade.GameplayUI.instance is not null);
+        Seconds(1f);
+        var counter = VoriDazi.Game.Arcade.GameplayUI.instance!.coins!;
+        var card = Find<SharePopup>();
+        var result = Find<ResultPopup>();
+
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowSharePopup);
+        Assert.Same(card.parent!.transform, counter.transform.parent);
+        card.OnClickShare();
+        Frames(2);
+        Assert.False(counter.activeSelf);
+        engine.SendPause(true);
+        engine.SendPause(false);
+        Assert.True(counter.activeSelf);
+
+        card.OnClickClose();
+        Assert.Same(result.parent!.transform, counter.transform.parent);
+    }
+
+    [Fact]
     public void Coming_back_without_having_shared_grants_nothing()
     {
         var card = OpenCard();

@@ -32,6 +32,10 @@ public sealed class PlayerState_Control : FSMState
     public bool isCanMove = true;
 
     private bool _steering;
+    private float _stillFor;
+
+    /// <summary>Seconds without a held direction before the creature stops waddling.</summary>
+    public const float IdleAfter = 0.2f;
 
     public bool IsValidInput => isValidInput;
 
@@ -81,6 +85,7 @@ public sealed class PlayerState_Control : FSMState
         if (steer.LengthSquared() > 1f) steer = Vector2.Normalize(steer);
         if (steer.LengthSquared() > 0.0001f)
         {
+            _stillFor = 0f;
             if (!_steering)
             {
                 _steering = true;
@@ -90,8 +95,9 @@ public sealed class PlayerState_Control : FSMState
             MoveBy(steer * (steerSpeed * Time.deltaTime));
             Face(-steer.X);
         }
-        else if (_steering)
+        else if (_steering && (_stillFor += Time.deltaTime) >= IdleAfter)
         {
+            // A short let-go between two key presses keeps the waddle instead of flickering to idle.
             _steering = false;
             Play(CreatureRig.Idle);
         }

@@ -37,24 +37,32 @@ public sealed class PlayerState_LevelUp : FSMState
         parent.GotoState(parent.control);
     }
 
-    /// <summary>Reference pixels per world unit of the run's camera at rest (a 10-unit-wide field in 1080 pixels).</summary>
-    private const float ShownPixelsPerUnit = 108f;
+    /// <summary>
+    /// Reference pixels per world unit the pictures are made at: the run's camera shows 108 a unit,
+    /// and a creature is drawn up to half as big again (a boss, the max-level form, a monster
+    /// four levels up), so pictures made at this size are never made again bigger.
+    /// </summary>
+    private const float ShownPixelsPerUnit = 108f * 1.6f;
+
+    /// <summary>The highest monster level whose walk is ready.</summary>
+    private int _warmedUpTo = -1;
 
     /// <summary>
-    /// Has the renderer draw ahead the looks this level brings: the creature's own (idle, run and
-    /// its fall) and the walking monsters from two levels below to four above, so new monsters do
-    /// not stall the frame they appear in. Only with a window.
+    /// Has the renderer draw ahead, one picture a frame, the looks this level brings: the walk of
+    /// monsters up to four levels above (from two below on the first refresh) and the creature's
+    /// own idle and fall, so a new look does not stall the frame it appears in. Only with a window.
     /// </summary>
     private void WarmUpLooks(int level)
     {
         if (GameServices.Current.options.headless) return;
         var rig = parent?.skeletonAnimation?.data;
         if (rig is null) return;
-        var own = LevelText.Skin(level % GameConstant.totalSkin + 1);
-        RigFrames.WarmUp(rig, own, Content.CreatureRig.Run, true, ShownPixelsPerUnit);
-        RigFrames.WarmUp(rig, own, Content.CreatureRig.Idle, true, ShownPixelsPerUnit);
-        for (var l = Math.Max(0, level - 2); l <= level + 4; l++)
-            RigFrames.WarmUp(rig, LevelText.Skin(l % GameConstant.totalSkin + 1), Content.CreatureRig.Run, true, ShownPixelsPerUnit * 1.2f);
-        RigFrames.WarmUp(rig, own, Content.CreatureRig.Lose, false, ShownPixelsPerUnit);
+        for (var l = Math.Max(_warmedUpTo + 1, level - 2); l <= level + 4; l++)
+            RigFrames.WarmUp(rig, Skin(l), Content.CreatureRig.Run, true, ShownPixelsPerUnit);
+        _warmedUpTo = Math.Max(_warmedUpTo, level + 4);
+        RigFrames.WarmUp(rig, Skin(level), Content.CreatureRig.Idle, true, ShownPixelsPerUnit);
+        RigFrames.WarmUp(rig, Skin(level), Content.CreatureRig.Lose, false, ShownPixelsPerUnit);
     }
+
+    private static string Skin(int level) => LevelText.Skin(level % GameConstant.totalSkin + 1);
 }
