@@ -56,6 +56,14 @@ public static class ArcadeRun
         MessageSystem.TriggerEvent(MessageKey.GamePlay.NewGame);
         for (var i = 0; i < 60 * 10 && Player.instance is null; i++) engine.Step(Step);
         for (var i = 0; i < 120; i++) engine.Step(Step);
+        // The player declines every offer: the start at level 1, each level-up and each coin gift.
+        if (GameObject.FindObjectOfType<VoriDazi.Game.Outcome.ChooseStartPopup>() is { } offer)
+        {
+            offer.level = 1;
+            offer.Hide();
+        }
+        MessageSystem.StartListening(MessageKey.Popup.ShowLevelUpPopup, () => GameObject.FindObjectOfType<LevelUpPopup>()?.Hide());
+        MessageSystem.StartListening<int>(MessageKey.Popup.ShowGetCoinPopup, _ => GameObject.FindObjectOfType<VoriDazi.Game.Outcome.GetCoinPopup>()?.Hide());
         var pilot = new AutoPilot { skill = skill };
         var player = Player.instance ?? throw new InvalidOperationException("the run did not start");
         pilot.Engage();
@@ -82,6 +90,9 @@ public static class ArcadeRun
                 {
                     deadFrames = 0;
                     player.PlayerRevive();
+                    // As the lose popup's revive does: its panel goes and the run resumes.
+                    GameObject.FindObjectOfType<VoriDazi.Game.Outcome.LosePopup>()?.parent?.SetActive(false);
+                    GameManager.Instance?.UnPause();
                 }
             }
             if (f >= WarmFrames && GC.GetAllocatedBytesForCurrentThread() != frameStart) allocating++;

@@ -104,25 +104,37 @@ public static class Launcher
 
             var runner = script is null ? null : new ScriptRunner(script, session);
             runner?.RunLeadingPrefs(session.Store);
+            Window.DesktopWindow? window = null;
             try
             {
-                session.InstallGame();
+                if (options.headless) session.InstallGame();
+                else
+                {
+                    // The game installs on a worker thread while the window opens here (raylib wants
+                    // this thread): neither waits for the other before the first frame.
+                    var opening = WindowLoop.Opening(session, font);
+                    var installing = Task.Run(session.InstallGame);
+                    window = new Window.DesktopWindow(opening);
+                    installing.GetAwaiter().GetResult();
+                }
             }
             catch (DataAssetException e)
             {
+                window?.Dispose();
                 // A broken design table is the build's fault, not the player's: say which file and entry.
                 Console.Error.WriteLine($"VoriDazi: broken game data: {e.Message}");
                 return ExitUsage;
             }
             catch (DataFolderException e)
             {
+                window?.Dispose();
                 // A file of the data folder the game writes (the analytics log) cannot be used.
                 Console.Error.WriteLine($"VoriDazi: {e.Message}");
                 return ExitUsage;
             }
 
-            if (options.headless) HeadlessLoop.Run(session, runner);
-            else WindowLoop.Run(session, runner, font);
+            if (window is null) HeadlessLoop.Run(session, runner);
+            else WindowLoop.Run(session, runner, window);
 
             if (runner?.Failure is { } failure)
             {

@@ -15,15 +15,20 @@ namespace VoriDazi.Desktop;
 /// </summary>
 public static class WindowLoop
 {
-    internal static void Run(GameSession session, ScriptRunner? runner, Task<Rendering.RaylibFont.FontImage>? font = null)
+    /// <summary>How the window opens: as the command line or the stored mode says, at the frame rate asked for.</summary>
+    internal static DesktopWindowOptions Opening(GameSession session, Task<Rendering.RaylibFont.FontImage>? font) =>
+        DesktopWindowMode.Opening(session.Options, DesktopWindowMode.Stored(session.Store)) with
+        {
+            TargetFps = session.Options.fps ?? 60,
+            VSync = session.Options.fps is null,
+            Font = font,
+        };
+
+    /// <summary>Plays the installed game in <paramref name="opened"/> (opened with <see cref="Opening"/>), which it closes at the end.</summary>
+    internal static void Run(GameSession session, ScriptRunner? runner, DesktopWindow opened)
     {
         var options = session.Options;
-        using var window = new DesktopWindow(DesktopWindowMode.Opening(options, DesktopWindowMode.Stored(session.Store)) with
-        {
-            TargetFps = options.fps ?? 60,
-            VSync = options.fps is null,
-            Font = font,
-        });
+        using var window = opened;
         session.WindowMode.Attach(window);
         session.Share.Attach(window);
         using var audio = AudioDevice.TryOpen(session.Engine.Audio);

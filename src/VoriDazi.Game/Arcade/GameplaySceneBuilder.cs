@@ -77,10 +77,15 @@ public static class GameplaySceneBuilder
             var collider = root.AddComponent<CircleCollider2D>();
             collider.radius = 0.32f;
             collider.isTrigger = false; // coins meet nothing but the creature
-            var rig = new GameObject("skeletonAnimation", root.transform).AddComponent<RigAnimator>();
+            // Forty spinning coins are drawn from the shared pictures of the spin, not painted afresh each frame.
+            var go = new GameObject("skeletonAnimation", root.transform);
+            var rig = go.AddComponent<RigAnimator>();
             rig.data = CoinRig.Data;
             rig.state.SetSkin(CoinRig.Skins[id]);
-            rig.sortingOrder = 12;
+            rig.visible = false;
+            var view = go.AddComponent<RigFrameView>();
+            view.source = rig;
+            view.sortingOrder = 12;
             coin.skeletonAnimation = rig;
             return root;
         });

@@ -115,26 +115,8 @@ public sealed class GetCoinPopup : RunPopup
         });
     }
 
-    /// <summary>The burst of coins, the credit of the stage's coins × <paramref name="coinBoost"/> 1.3 s later, the follow-up 0.5 s after (real time).</summary>
-    public void GetCoins(Action? tweenCallback, int coinBoost)
-    {
-        var amount = coinGetOnRound * coinBoost;
-        Tweens.Sequence()
-            .AppendCallback(() =>
-            {
-                Sound(SoundUI.SFX_UI_COINCOLLECT, ButtonVolume);
-                if (iconRes is not null) RewardEffect.Instance?.SetUp(ResultPopup.FlyingCoins, iconRes, false, 0, 0f, 0, false);
-            })
-            .AppendInterval(ResultPopup.CoinLandSeconds)
-            .AppendCallback(() =>
-            {
-                Sound(SoundUI.SFX_UI_COINCOLLECT, ButtonVolume);
-                MessageSystem.TriggerEvent(MessageKey.Player.PlayerUpdateCoin, amount);
-            })
-            .AppendInterval(ResultPopup.AfterCreditSeconds)
-            .AppendCallback(() => tweenCallback?.Invoke())
-            .SetUpdate(true);
-    }
+    /// <summary>The stage's coins × <paramref name="coinBoost"/>, flown and credited (each coin sound cutting the others), then the follow-up.</summary>
+    public void GetCoins(Action? tweenCallback, int coinBoost) => PayCoins(iconRes, coinGetOnRound * coinBoost, true, tweenCallback);
 
     public void OnClickClose()
     {

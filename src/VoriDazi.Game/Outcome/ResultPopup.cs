@@ -18,11 +18,6 @@ namespace VoriDazi.Game.Outcome;
 /// </summary>
 public sealed class ResultPopup : RunPopup
 {
-    /// <summary>Real seconds from the coins' burst to their credit, and from the credit to the follow-up.</summary>
-    public const float CoinLandSeconds = 1.3f, AfterCreditSeconds = 0.5f;
-
-    public const int FlyingCoins = 10;
-
     public Transform? effect;
     public Transform? iconRes;
     public RigGraphic? avatarCharacter;
@@ -104,26 +99,8 @@ public sealed class ResultPopup : RunPopup
         GetCoins(null, 1);
     }
 
-    /// <summary>The coins' flight, then the credit of base × <paramref name="coinBoost"/> 1.3 s later, then the follow-up 0.5 s after that (real time).</summary>
-    public void GetCoins(Action? tweenCallback, int coinBoost)
-    {
-        var amount = BaseReward(level) * coinBoost;
-        Tweens.Sequence()
-            .AppendCallback(() =>
-            {
-                if (iconRes is not null) RewardEffect.Instance?.SetUp(FlyingCoins, iconRes, false, 0, 0f, 0, false);
-                Sound(SoundUI.SFX_UI_COINCOLLECT, ButtonVolume, stopOthers: false);
-            })
-            .AppendInterval(CoinLandSeconds)
-            .AppendCallback(() =>
-            {
-                Sound(SoundUI.SFX_UI_COINCOLLECT, ButtonVolume, stopOthers: false);
-                MessageSystem.TriggerEvent(MessageKey.Player.PlayerUpdateCoin, amount);
-            })
-            .AppendInterval(AfterCreditSeconds)
-            .AppendCallback(() => tweenCallback?.Invoke())
-            .SetUpdate(true);
-    }
+    /// <summary>The base reward × <paramref name="coinBoost"/>, flown and credited (other sounds play on), then the follow-up.</summary>
+    public void GetCoins(Action? tweenCallback, int coinBoost) => PayCoins(iconRes, BaseReward(level) * coinBoost, false, tweenCallback);
 
     public void OnClickGetCoins()
     {

@@ -100,6 +100,33 @@ public abstract class RunPopup : PopupBase
 
     protected static void ShowInterstitial() => MasterControl.Instance?.ShowInterstitialAd();
 
+    /// <summary>Real seconds from the coins' burst to their credit, and from the credit to the follow-up.</summary>
+    public const float CoinLandSeconds = 1.3f, AfterCreditSeconds = 0.5f;
+
+    public const int FlyingCoins = 10;
+
+    /// <summary>
+    /// The coin reward's ceremony on real time: ten coins burst from <paramref name="from"/> with the coin
+    /// sound, 1.3 s later the sound again and the credit (the run's display puts it in the purse), 0.5 s
+    /// later the follow-up.
+    /// </summary>
+    protected static void PayCoins(Transform? from, int amount, bool stopOthers, Action? then) =>
+        Tweens.Sequence()
+            .AppendCallback(() =>
+            {
+                Sound(SoundUI.SFX_UI_COINCOLLECT, ButtonVolume, stopOthers);
+                if (from is not null) RewardEffect.Instance?.SetUp(FlyingCoins, from, false, 0, 0f, 0, false);
+            })
+            .AppendInterval(CoinLandSeconds)
+            .AppendCallback(() =>
+            {
+                Sound(SoundUI.SFX_UI_COINCOLLECT, ButtonVolume, stopOthers);
+                MessageSystem.TriggerEvent(MessageKey.Player.PlayerUpdateCoin, amount);
+            })
+            .AppendInterval(AfterCreditSeconds)
+            .AppendCallback(() => then?.Invoke())
+            .SetUpdate(true);
+
     /// <summary>The creature's look for a run level (0-based): the 22 skins repeat.</summary>
     public static string SkinOf(int level) => "lv" + (level % GameConstant.totalSkin + 1);
 

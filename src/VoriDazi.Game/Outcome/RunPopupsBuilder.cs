@@ -116,7 +116,8 @@ public static class RunPopupsBuilder
         popup.shareButton = ScreenKit.Button(card, "shareButton", RunPopupArt.ShareButton, new Vector2(0f, 1f), new Vector2(60, -60),
             new Vector2(130, 130));
         popup.closeButton = NoThanks(card, new Vector2(0, -530));
-        NativeAdSlotBuilder.Build<NativeAdHandler>(panel.transform, "nativeAdHandler", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(960, 250));
+        // Above the banner strip, which stays with this slot.
+        NativeAdSlotBuilder.Build<NativeAdHandler>(panel.transform, "nativeAdHandler", new Vector2(0.5f, 0f), new Vector2(0, 335), new Vector2(960, 250));
         panel.SetActive(false);
     }
 
