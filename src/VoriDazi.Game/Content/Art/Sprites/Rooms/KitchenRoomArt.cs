@@ -73,8 +73,9 @@ internal static class KitchenRoomArt
         Fridge(c, new Rect(10, FloorLine - 90, 290, 620));
         // A little stool and a mat in the middle.
         Rug(c, V(540, 520), 300, 80, Hex("#FFE27A"), Hex("#FF9F43"), Hex("#FFB347"));
-        // A fruit bowl on the floor crate, lower right.
-        Crate(c, V(900, 340));
+        // A fruit bowl on the floor crate, lower right, above the care buttons' row so it does
+        // not peek out from behind the last button.
+        Crate(c, V(950, 520));
 
         TopShade(c, Hex("#2F7F66").WithAlpha(0.2f));
         BottomShade(c, Hex("#1E5C4A").WithAlpha(0.28f));

@@ -66,9 +66,10 @@ internal static class WashRoomArt
         Tub(c, new Rect(560, FloorLine - 150, 560, 330));
         // A fluffy bath mat in the middle.
         Rug(c, V(420, 520), 290, 84, Hex("#FFFFFF"), Hex("#7FC8FF"), Hex("#BFE6FF"));
-        // Slippers, lower left.
-        Slipper(c, V(110, 380), -12);
-        Slipper(c, V(210, 370), 8);
+        // Slippers by the mat's right end, clear of the soap and above the care buttons' row
+        // (lower left, they peeked out from behind the first button like a pair of ears).
+        Slipper(c, V(770, 530), -12);
+        Slipper(c, V(846, 522), 8);
 
         // Bubbles floating all over the room.
         foreach (var (x, y, r) in new[]
@@ -161,7 +162,7 @@ internal static class WashRoomArt
 
     private static void Slipper(IVectorCanvas c, Vector2 p, float deg)
     {
-        using (ArtKit.Rotate(c, p, deg))
+        using (ArtKit.Rotate(c, p, deg, 0.75f))
         {
             c.FillEllipse(p, 44, 74, Hex("#C2457C"));
             c.FillEllipse(p, 38, 68, Hex("#FF9EC6"));
