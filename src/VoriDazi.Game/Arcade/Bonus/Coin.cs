@@ -32,6 +32,8 @@ public sealed class Coin : Component, IDetectCollison
             skeletonAnimation.state.ClearTracks();
             skeletonAnimation.state.SetToSetupPose();
             skeletonAnimation.state.SetAnimation(0, CoinRig.Spin, true);
+            // Each coin at its own point of the spin, so the grid glitters instead of turning as one.
+            skeletonAnimation.state.Update(EngineRandom.Range(0f, CoinRig.SpinSeconds));
         }
         isMoveToPlayer = false;
         transform.localPosition = new Vector2(position.X, position.Y + 1f);

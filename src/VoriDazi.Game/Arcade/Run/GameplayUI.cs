@@ -8,10 +8,10 @@ namespace VoriDazi.Game.Arcade;
 /// <summary>
 /// The run's display and the screen that opens it. It shows the wave and boss warnings — the
 /// strip with its title and icon and the red flash, blinking for 2 s of game time before the wave
-/// or boss comes — and the red flash of a hit, with the purse and the home button. It plays the
-/// arcade music. On its first frame a new run starts at level 0 at once (<see cref="startRun"/>
-/// is where the start-of-run offer comes in), or a continued run is restored by
-/// <see cref="loadSaveData"/> when the run save is installed.
+/// or boss comes — and the red flash of a hit, with the purse and the heads-up part of
+/// GameplayUI.Hud.cs. It plays the arcade music. On its first frame a new run starts at level 0
+/// behind the start offer ("Popup.ShowLevelStartPopup"), or a continued run is restored by
+/// <see cref="loadSaveData"/> (the run save installs it) and waits behind the resume countdown.
 /// </summary>
 public sealed partial class GameplayUI : UIBase
 {
