@@ -36,6 +36,7 @@ public static class BootSceneBuilder
 
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("UtilityManager").AddComponent<UtilityManager>();
+        new GameObject("BackKey").AddComponent<BackKeyCloser>();
 
         var sceneManager = new GameObject("CustomSceneManager").AddComponent<CustomSceneManager>();
         var fadeCanvas = Canvas.Create("FadeCanvas", FadeSortingOrder, parent: sceneManager.transform);
