@@ -176,10 +176,18 @@ public sealed class DesktopWindow : IDisposable
         _layout = CurrentLayout();
         Raylib.BeginDrawing();
         _inFrame = true;
-        Raylib.ClearBackground(ToRaylib(LetterboxColor));
-        Raylib.BeginScissorMode(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
-        Raylib.ClearBackground(ToRaylib(FrameClearColor));
-        Raylib.EndScissorMode();
+        if (_layout.FillsWindow)
+        {
+            // No bars to paint: one clear instead of two (each is a pass over the whole window).
+            Raylib.ClearBackground(ToRaylib(FrameClearColor));
+        }
+        else
+        {
+            Raylib.ClearBackground(ToRaylib(LetterboxColor));
+            Raylib.BeginScissorMode(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
+            Raylib.ClearBackground(ToRaylib(FrameClearColor));
+            Raylib.EndScissorMode();
+        }
         _backend.BeginFrame();
         Canvas.BeginFrame(_layout.FrameToWindow, _layout.Scale,
             new PixelRect(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight));

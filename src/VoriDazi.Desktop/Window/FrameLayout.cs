@@ -17,6 +17,9 @@ public readonly record struct FrameLayout(int WindowWidth, int WindowHeight, int
     /// <summary>Window pixels per reference pixel.</summary>
     public float Scale => FrameHeight / ReferenceHeight;
 
+    /// <summary>The frame covers the whole window: there are no letterbox bars.</summary>
+    public bool FillsWindow => FrameX <= 0 && FrameY <= 0 && FrameX + FrameWidth >= WindowWidth && FrameY + FrameHeight >= WindowHeight;
+
     /// <summary>Fits the frame into a window; the frame rect is whole pixels so the bars are crisp.</summary>
     public static FrameLayout Fit(int windowWidth, int windowHeight)
     {

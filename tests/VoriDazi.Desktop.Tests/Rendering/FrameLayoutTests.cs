@@ -70,4 +70,15 @@ public class FrameLayoutTests
         Assert.True(layout.FrameWidth >= 1 && layout.FrameHeight >= 1);
         Assert.True(float.IsFinite(layout.WindowToScreen(Vector2.Zero).X));
     }
+
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(541, 960, false)] // a one-pixel bar at the side still needs the letterbox clear
+    [InlineData(540, 1200, false)]
+    [InlineData(1000, 960, false)]
+    public void OnlyAFrameWithoutBarsFillsTheWindow(int ww, int wh, bool fills)
+    {
+        Assert.Equal(fills, FrameLayout.Fit(ww, wh).FillsWindow);
+    }
 }

@@ -22,6 +22,22 @@ public static class LogoRig
 
     private static readonly string[] Letters = MakeLetters();
 
+    /// <summary>
+    /// A letter's box in its own units, around its centre: room for the widest letter, its outline
+    /// and the shadow below it.
+    /// </summary>
+    private static readonly Rect LetterBox = new(-0.9f, -1.05f, 1.8f, 1.9f);
+
+    /// <summary>Reference pixels per letter unit in a letter's picture: a little above the menu's logo scale (about 185).</summary>
+    private const float LetterPictureScale = 200f;
+
+    /// <summary>
+    /// Each letter's shadow, dark base, outline and white rim, kept as a picture. Every outline is
+    /// the glyph stamped in a ring of up to 16, so painting these live put hundreds of large
+    /// blended glyphs into every frame; only the face and its top change with the shine.
+    /// </summary>
+    private static readonly Sprite[] LetterBases = MakeLetterBases();
+
     private static readonly Color[] LetterColors =
     {
         Color.Hex("#FF6F91"), Color.Hex("#FF9F43"), Color.Hex("#FFD23F"), Color.Hex("#5BD75B"),
@@ -43,6 +59,31 @@ public static class LogoRig
         .Bounds(new Rect(-2.7f, -1.1f, 5.4f, 2.6f))
         .Painter(Paint)
         .Build();
+
+    private static Sprite[] MakeLetterBases()
+    {
+        var r = new Sprite[Letters.Length];
+        for (var i = 0; i < Letters.Length; i++)
+        {
+            var letter = Letters[i];
+            r[i] = new Sprite($"Logo/Letter{i}", LetterBox.width * LetterPictureScale, LetterBox.height * LetterPictureScale,
+                c => PaintLetterBase(c, letter));
+        }
+        return r;
+    }
+
+    private static void PaintLetterBase(IVectorCanvas canvas, string letter)
+    {
+        var saved = canvas.Transform;
+        canvas.Transform = Matrix3x2.CreateTranslation(-LetterBox.x, -LetterBox.y) * Matrix3x2.CreateScale(LetterPictureScale) * saved;
+        // A soft shadow, a dark base that gives the letter depth, the dark outline, then the white rim
+        // the face sits in.
+        canvas.DrawText(letter, new Vector2(0.03f, -0.2f), LetterSize, Ink.WithAlpha(0.25f), TextAlign.Center, 0.14f, Ink.WithAlpha(0.25f));
+        canvas.DrawText(letter, new Vector2(0f, -0.1f), LetterSize, Ink, TextAlign.Center, 0.14f, Ink);
+        canvas.DrawText(letter, Vector2.Zero, LetterSize, Ink, TextAlign.Center, 0.14f, Ink);
+        canvas.DrawText(letter, Vector2.Zero, LetterSize, Color.White.WithAlpha(0f), TextAlign.Center, 0.05f, Color.White);
+        canvas.Transform = saved;
+    }
 
     private static string[] MakeLetters()
     {
@@ -109,7 +150,7 @@ public static class LogoRig
                 var shine = ShineAt(idle, i) * idleWeight;
                 var center = new Vector2(x + w * 0.5f, y);
                 canvas.Transform = Matrix3x2.CreateScale(pop) * Matrix3x2.CreateTranslation(center) * scaled;
-                DrawLetter(canvas, Letters[i], LetterColors[i], shine, t);
+                DrawLetter(canvas, i, LetterColors[i], shine, t);
             }
             x += w + Tracking;
         }
@@ -135,17 +176,14 @@ public static class LogoRig
         return d < 1.2f ? 1f - d / 1.2f : 0f;
     }
 
-    private static void DrawLetter(IVectorCanvas canvas, string letter, Color color, float shine, float appear)
+    private static void DrawLetter(IVectorCanvas canvas, int index, Color color, float shine, float appear)
     {
+        var letter = Letters[index];
         var alpha = Math.Clamp(appear * 3f, 0f, 1f);
         var fill = Color.Lerp(color, Color.White, 0.45f * shine).WithAlpha(alpha);
-        var ink = Ink.WithAlpha(alpha);
-        // A soft shadow, a dark base that gives the letter depth, the dark outline, the face with
-        // its white rim, then a lighter top half.
-        canvas.DrawText(letter, new Vector2(0.03f, -0.2f), LetterSize, Ink.WithAlpha(0.25f * alpha), TextAlign.Center, 0.14f, Ink.WithAlpha(0.25f * alpha));
-        canvas.DrawText(letter, new Vector2(0f, -0.1f), LetterSize, ink, TextAlign.Center, 0.14f, ink);
-        canvas.DrawText(letter, Vector2.Zero, LetterSize, ink, TextAlign.Center, 0.14f, ink);
-        canvas.DrawText(letter, Vector2.Zero, LetterSize, fill, TextAlign.Center, 0.05f, Color.White.WithAlpha(alpha));
+        // The kept base (shadow, outline, rim), then the face and a lighter top half, which the shine lights.
+        canvas.DrawSprite(LetterBases[index], LetterBox, Color.White.WithAlpha(alpha));
+        canvas.DrawText(letter, Vector2.Zero, LetterSize, fill, TextAlign.Center);
         var top = Color.Lerp(color.Lighter(0.28f), Color.White, 0.4f * shine).WithAlpha(alpha);
         canvas.PushClip(new Rect(-LetterSize, 0.06f, LetterSize * 2f, LetterSize));
         canvas.DrawText(letter, Vector2.Zero, LetterSize, top, TextAlign.Center);
