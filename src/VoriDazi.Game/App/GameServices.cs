@@ -84,4 +84,7 @@ public sealed class RunHooks
 
     /// <summary>Tells the run's player character whether it may take movement input (false while a popup is open).</summary>
     public Action<bool>? setPlayerMovement;
+
+    /// <summary>The coin stage is on: the director spawns nothing and the creature gains no experience.</summary>
+    public bool levelBonusTime;
 }

@@ -19,7 +19,12 @@ public sealed class LevelBonusController : Component
     /// <summary>Percentage rolls below which each coin id is drawn: 40 % id 0, 30 % id 1, 20 % id 2, 10 % id 3.</summary>
     public static readonly int[] CoinRates = [40, 70, 90, 100];
 
-    public static bool isLevelBonusTime;
+    /// <summary>The coin stage is on. Kept under the name the run's code reads, but held per game, so it never carries into the next one.</summary>
+    public static bool isLevelBonusTime
+    {
+        get => GameServices.Current.run.levelBonusTime;
+        set => GameServices.Current.run.levelBonusTime = value;
+    }
 
     private static LevelBonusController? _instance;
 
