@@ -12,8 +12,14 @@ internal interface ICanvasBackend
     /// <summary>Largest texture side the GPU takes.</summary>
     int MaxTextureSize { get; }
 
-    /// <summary>Draws quads (four vertices each) in current target pixels.</summary>
-    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId);
+    /// <summary>
+    /// Draws quads (four vertices each) in current target pixels, blended over what is there, or
+    /// when <paramref name="opaque"/> written straight in (for quads the caller knows to be opaque).
+    /// </summary>
+    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, bool opaque);
+
+    /// <summary>Fills the scissor rectangle (the whole target when there is none) with one colour.</summary>
+    void Clear(PremultipliedColor color);
 
     /// <summary>Restricts drawing to a rectangle of the current target, or lifts the restriction.</summary>
     void SetScissor(PixelRect? rect);
@@ -30,4 +36,7 @@ internal interface ICanvasBackend
     void GenerateMipmaps(RenderTarget target);
 
     void ReleaseTarget(RenderTarget target);
+
+    /// <summary>Reads a rendered target back and measures what its picture covers (null when it cannot be read).</summary>
+    TextureCoverage? MeasureCoverage(RenderTarget target, long minOpaqueArea);
 }

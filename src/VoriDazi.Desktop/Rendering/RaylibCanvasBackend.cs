@@ -38,6 +38,7 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     private readonly Shader _shader;
     private PixelRect? _scissor;
     private bool _scissorKnown;
+    private bool _unblended;
 
     public RaylibCanvasBackend()
     {
@@ -49,6 +50,7 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     public void BeginFrame()
     {
         _scissorKnown = false;
+        _unblended = false;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_shader.Id != 0) Raylib.BeginShaderMode(_shader);
@@ -56,6 +58,7 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
 
     public void EndFrame()
     {
+        Blend(true);
         if (_shader.Id != 0) Raylib.EndShaderMode();
         Raylib.EndBlendMode();
     }
@@ -69,9 +72,10 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
 
     public int MaxTextureSize => 4096;
 
-    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId)
+    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, bool opaque)
     {
         if (quads.Length < 4) return;
+        Blend(!opaque);
         var textured = textureId != WhiteTexture;
         var total = quads.Length - quads.Length % 4;
         for (var start = 0; start < total; start += ChunkVertices)
@@ -96,6 +100,26 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
             }
             Rlgl.End();
         }
+    }
+
+    /// <summary>
+    /// Turns blending on or off. The batch holds what was queued under the old setting, so it is
+    /// drawn first. Off, a software rasteriser also skips reading the frame back, and drops the
+    /// earlier work of every tile an opaque quad covers whole.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (_unblended != on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _unblended = !on;
+    }
+
+    public void Clear(PremultipliedColor color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Color(color.R, color.G, color.B, color.A));
     }
 
     public void SetScissor(PixelRect? rect)
@@ -143,6 +167,7 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
 
     public void BeginTarget(RenderTarget target)
     {
+        Blend(true);
         Raylib.BeginTextureMode(target.Native);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Scissor state does not carry over into the texture; start from "off".
@@ -173,4 +198,19 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     }
 
     public void ReleaseTarget(RenderTarget target) => Raylib.UnloadRenderTexture(target.Native);
+
+    public unsafe TextureCoverage? MeasureCoverage(RenderTarget target, long minOpaqueArea)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var texels = Rlgl.ReadTexturePixels(target.TextureId, target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (texels == null) return null;
+        try
+        {
+            return TextureCoverage.Measure(new ReadOnlySpan<byte>(texels, target.Width * target.Height * 4), target.Width, target.Height, minOpaqueArea);
+        }
+        finally
+        {
+            Raylib.MemFree(texels);
+        }
+    }
 }

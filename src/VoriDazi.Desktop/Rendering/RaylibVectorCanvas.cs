@@ -42,12 +42,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Transparent texels kept around a cached picture so its edges filter smoothly.</summary>
     private const float SpriteMargin = 2f;
 
+    /// <summary>
+    /// Cached pictures of at least this many texels are read back once rendered, to draw only
+    /// where they have colour and their opaque middle without blending. Smaller ones cover too
+    /// little for it to pay for the wait on the GPU.
+    /// </summary>
+    public const int MeasureTexelsFrom = 96 * 96;
+
+    /// <summary>An opaque middle smaller than this (in texels) is drawn blended with the rest: two more draws would cost more.</summary>
+    public const int OpaqueTexelsFrom = 64 * 64;
+
     private readonly ICanvasBackend _backend;
     private readonly GlyphAtlas _font;
     private readonly VectorTessellator _tess = new();
     private readonly QuadBatch _batch = new();
     private readonly List<SpriteTextureCache> _cached = new();
     private uint _batchTexture;
+    private bool _batchOpaque;
     private long _frame;
     private int _batches;
     private int _rendersThisFrame;
@@ -69,6 +80,12 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _clipFloor;
     private PixelRect? _baseClip;
     private int _offscreenDepth;
+
+    /// <summary>A clear of the frame waiting for the first drawing; a first opaque fill of the whole frame becomes its colour.</summary>
+    private bool _clearPending;
+    private PremultipliedColor _clearColor;
+    private PixelRect _clearArea;
+    private bool _clearWholeTarget;
 
     /// <summary>Set while <see cref="Prerun"/> runs a painter: pictures get their textures, nothing is drawn.</summary>
     private bool _prerun;
@@ -154,6 +171,42 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _backend.SetScissor(frameRect);
     }
 
+    /// <summary>
+    /// Clears <paramref name="area"/> to <paramref name="color"/> just before the frame's first
+    /// drawing (all of the target, unscissored, when <paramref name="wholeTarget"/> says the area
+    /// is all of it). When that drawing is an opaque fill of the whole area, the clear takes its
+    /// colour and the fill is not drawn: one pass over the frame instead of two.
+    /// </summary>
+    internal void ClearOnFirstDraw(Color color, PixelRect area, bool wholeTarget)
+    {
+        _clearPending = true;
+        _clearColor = PremultipliedColor.From(color.WithAlpha(1f), Color.White);
+        _clearArea = area;
+        _clearWholeTarget = wholeTarget;
+    }
+
+    private void ClearIfPending()
+    {
+        if (!_clearPending) return;
+        _clearPending = false;
+        _backend.SetScissor(_clearWholeTarget ? null : _clearArea);
+        _backend.Clear(_clearColor);
+        _backend.SetScissor(CurrentClip);
+    }
+
+    /// <summary>Whether a fill of <paramref name="rect"/> in colour <paramref name="c"/> would paint exactly what the pending clear is to cover, and nothing has been drawn yet.</summary>
+    private bool ReplacesPendingClear(Rect rect, PremultipliedColor c)
+    {
+        if (!_clearPending || c.A != 255 || _offscreenDepth > 0 || _batch.VertexCount > 0 || _clipDepth > _clipFloor) return false;
+        if (_m.M12 != 0f || _m.M21 != 0f) return false;
+        var a = _clearArea;
+        if (_baseClip is not { } clip || !clip.Contains(a)) return false;
+        var p = ToTarget(new Vector2(rect.x, rect.y));
+        var q = ToTarget(new Vector2(rect.x + rect.width, rect.y + rect.height));
+        return MathF.Min(p.X, q.X) <= a.X && MathF.Min(p.Y, q.Y) <= a.Y &&
+               MathF.Max(p.X, q.X) >= a.X + a.Width && MathF.Max(p.Y, q.Y) >= a.Y + a.Height;
+    }
+
     internal void EndFrame()
     {
         RenderDeferred();
@@ -168,19 +221,22 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Sends everything queued to the GPU.</summary>
     internal void Flush()
     {
+        if (_offscreenDepth == 0) ClearIfPending();
         if (_batch.VertexCount > 0)
         {
-            _backend.Draw(_batch.Vertices, _batchTexture);
+            _backend.Draw(_batch.Vertices, _batchTexture, _batchOpaque);
             _batches++;
         }
         _batch.Clear();
     }
 
-    private void Use(uint texture)
+    /// <summary>Queues the next quads from <paramref name="texture"/>, blended unless <paramref name="opaque"/>.</summary>
+    private void Use(uint texture, bool opaque = false)
     {
-        if (texture == _batchTexture) return;
+        if (texture == _batchTexture && opaque == _batchOpaque) return;
         Flush();
         _batchTexture = texture;
+        _batchOpaque = opaque;
     }
 
     // ------------------------------------------------------------------ shapes
@@ -189,6 +245,11 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     {
         var c = Premul(color);
         if (c.IsTransparent) return;
+        if (ReplacesPendingClear(rect, c))
+        {
+            _clearColor = c;
+            return;
+        }
         SetRect(rect);
         Use(_backend.WhiteTexture);
         _tess.FillConvex(Path(4), One(c), _batch);
@@ -449,7 +510,13 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             return;
         }
         var entry = Shown(sprite, rect, refresh: false);
-        Use(entry.Target!.TextureId);
+        var target = entry.Target!;
+        if (entry.Coverage is { } coverage && !target.Mipmapped)
+        {
+            DrawCovered(rect, entry, coverage, c);
+            return;
+        }
+        Use(target.TextureId);
         // The quad takes in the texture's transparent border, so the picture's own edges stay soft.
         float mx = entry.MarginX, my = entry.MarginY;
         _batch.AddQuad(
@@ -458,6 +525,58 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             TexturedVertex(rect, entry, new Vector2(1 + mx, 1 + my), c),
             TexturedVertex(rect, entry, new Vector2(-mx, 1 + my), c));
     }
+
+    /// <summary>
+    /// A measured picture drawn only over the texels it colours (one texel more on each side for
+    /// the filter's reach). With an opaque tint its opaque middle, one texel in from its edge so
+    /// filtering never reaches a see-through texel, goes unblended, and the ring around it in
+    /// eight quads that share whole edges with it and each other (no seams where edges meet).
+    /// </summary>
+    private void DrawCovered(Rect rect, SpriteTextureCache entry, TextureCoverage coverage, PremultipliedColor c)
+    {
+        var content = coverage.Content;
+        if (content.IsEmpty) return;
+        var target = entry.Target!;
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        xs[0] = UnitX(entry, Math.Max(0, content.X0 - 1));
+        xs[3] = UnitX(entry, Math.Min(target.Width, content.X1 + 1));
+        ys[0] = UnitY(entry, Math.Max(0, content.Y0 - 1));
+        ys[3] = UnitY(entry, Math.Min(target.Height, content.Y1 + 1));
+        var opaque = coverage.Opaque;
+        if (c.A < 255 || opaque.Width <= 2 || opaque.Height <= 2)
+        {
+            Use(target.TextureId);
+            AddTexturedQuad(rect, entry, xs[0], ys[0], xs[3], ys[3], c);
+            return;
+        }
+        xs[1] = UnitX(entry, opaque.X0 + 1);
+        xs[2] = UnitX(entry, opaque.X1 - 1);
+        ys[1] = UnitY(entry, opaque.Y0 + 1);
+        ys[2] = UnitY(entry, opaque.Y1 - 1);
+        Use(target.TextureId, opaque: true);
+        AddTexturedQuad(rect, entry, xs[1], ys[1], xs[2], ys[2], c);
+        Use(target.TextureId);
+        for (var j = 0; j < 3; j++)
+        for (var i = 0; i < 3; i++)
+        {
+            if ((i == 1 && j == 1) || !(xs[i + 1] > xs[i]) || !(ys[j + 1] > ys[j])) continue;
+            AddTexturedQuad(rect, entry, xs[i], ys[j], xs[i + 1], ys[j + 1], c);
+        }
+    }
+
+    private void AddTexturedQuad(Rect rect, SpriteTextureCache entry, float x0, float y0, float x1, float y1, PremultipliedColor c) =>
+        _batch.AddQuad(
+            TexturedVertex(rect, entry, new Vector2(x0, y0), c),
+            TexturedVertex(rect, entry, new Vector2(x1, y0), c),
+            TexturedVertex(rect, entry, new Vector2(x1, y1), c),
+            TexturedVertex(rect, entry, new Vector2(x0, y1), c));
+
+    /// <summary>A texel column edge of the sprite's texture in units of its box (0 and 1 at the box's sides).</summary>
+    private static float UnitX(SpriteTextureCache entry, int texel) => (texel - SpriteMargin) / (entry.Us * entry.Target!.Width);
+
+    /// <summary>A texel row edge (rows count up from the picture's bottom) in units of its box.</summary>
+    private static float UnitY(SpriteTextureCache entry, int texel) => (texel - SpriteMargin) / (entry.Vs * entry.Target!.Height);
 
     public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise)
     {
@@ -757,6 +876,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             _backend.SetScissor(null);
             _backend.EndTarget(target);
             _offscreenDepth--;
+            entry.Coverage = sprite.isStatic && (long)tw * th >= MeasureTexelsFrom ? _backend.MeasureCoverage(target, OpaqueTexelsFrom) : null;
             _frameToTarget = savedFrameToTarget;
             _targetScale = savedScale;
             _clipFloor = savedFloor;

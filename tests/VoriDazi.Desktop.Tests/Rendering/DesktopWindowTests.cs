@@ -132,6 +132,45 @@ public class DesktopWindowTests
         Assert.True(png.DistinctColours() > 100, "edges are not anti-aliased");
     }
 
+    [DisplayFact]
+    public void APicturesOpaquePartIsWrittenInPlaceAndItsClearPartShowsWhatIsBehind()
+    {
+        // The opaque part goes in unblended, placed from the texels read back: upside down or
+        // mirrored it would write the clear part's black over the background instead.
+        var path = ShotPath("opaque-corner-540x960.png");
+        var background = Color.Hex("#FFD9B8");
+        var corner = Color.Hex("#6C5CE7");
+        var picture = new Sprite("opaque-corner", 400, 400, c =>
+        {
+            c.FillRect(new Rect(0, 200, 200, 200), corner);
+            c.FillCircle(new Vector2(300, 100), 60, corner.WithAlpha(0.5f));
+        });
+        using (var window = Open(540, 960))
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                window.BeginFrame();
+                window.Canvas.FillRect(new Rect(-540, -960, 1080, 1920), background);
+                window.Canvas.DrawSprite(picture, new Rect(-200, -200, 400, 400), Color.White);
+                if (i == 1) Assert.True(window.SaveScreenshot(path));
+                window.EndFrame();
+            }
+            var coverage = ((SpriteTextureCache)picture.rendererCache!).Coverage;
+            Assert.True(coverage is { Opaque.IsEmpty: false }, $"measured {coverage}");
+        }
+
+        // The box spans window pixels 170..370 across and 380..580 down; its opaque quarter is the top left.
+        var png = PngReader.Read(path);
+        AssertNear(0x6C5CE7, png.At(175, 385), 2);
+        AssertNear(0x6C5CE7, png.At(265, 475), 2);
+        AssertNear(0xFFD9B8, png.At(175, 575), 2);
+        AssertNear(0xFFD9B8, png.At(365, 385), 2);
+        AssertNear(0xFFD9B8, png.At(10, 10), 2);
+        // The half see-through circle, bottom right, blends into the background.
+        var mid = Rgb(png.At(320, 530));
+        Assert.InRange((int)(mid >> 16 & 0xFF), 0x6C + 10, 0xFF - 10);
+    }
+
     private static int[] Channels(Color c) =>
         new[] { (int)MathF.Round(c.r * 255), (int)MathF.Round(c.g * 255), (int)MathF.Round(c.b * 255) };
 
