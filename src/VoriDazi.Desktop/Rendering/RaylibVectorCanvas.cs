@@ -45,12 +45,26 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>
     /// Cached pictures of at least this many texels are read back once rendered, to draw only
     /// where they have colour and their opaque middle without blending. Smaller ones cover too
-    /// little for it to pay for the wait on the GPU.
+    /// little for it to pay for the read.
     /// </summary>
     public const int MeasureTexelsFrom = 96 * 96;
 
-    /// <summary>An opaque middle smaller than this (in texels) is drawn blended with the rest: two more draws would cost more.</summary>
+    /// <summary>
+    /// Pictures read back at the end of one frame at most. Only pictures rendered in an earlier
+    /// frame are read, so the GPU has long finished them and the read waits for nothing; until
+    /// then a picture is drawn whole and blended, as it would be anyway.
+    /// </summary>
+    public const int MaxMeasuresPerFrame = 1;
+
+    /// <summary>An opaque middle smaller than this (in texels) is not kept: it could never be worth drawing apart.</summary>
     public const int OpaqueTexelsFrom = 64 * 64;
+
+    /// <summary>
+    /// An opaque middle covering fewer window pixels than this is drawn blended with the rest:
+    /// going unblended and back costs two more draws, which a button's worth of pixels does not
+    /// pay for. From about two of the rasteriser's 64-pixel tiles on, it does.
+    /// </summary>
+    public const int OpaquePixelsFrom = 128 * 128;
 
     private readonly ICanvasBackend _backend;
     private readonly GlyphAtlas _font;
@@ -63,6 +77,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _batches;
     private int _rendersThisFrame;
     private readonly List<Sprite> _deferred = new();
+    private readonly List<SpriteTextureCache> _unmeasured = new();
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -211,6 +226,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     {
         RenderDeferred();
         Flush();
+        MeasureRendered();
         BatchesLastFrame = _batches;
         _clipDepth = 0;
         _clipFloor = 0;
@@ -513,7 +529,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         var target = entry.Target!;
         if (entry.Coverage is { } coverage && !target.Mipmapped)
         {
-            DrawCovered(rect, entry, coverage, c);
+            DrawCovered(sprite, rect, entry, coverage, c);
             return;
         }
         Use(target.TextureId);
@@ -532,7 +548,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// filtering never reaches a see-through texel, goes unblended, and the ring around it in
     /// eight quads that share whole edges with it and each other (no seams where edges meet).
     /// </summary>
-    private void DrawCovered(Rect rect, SpriteTextureCache entry, TextureCoverage coverage, PremultipliedColor c)
+    private void DrawCovered(Sprite sprite, Rect rect, SpriteTextureCache entry, TextureCoverage coverage, PremultipliedColor c)
     {
         var content = coverage.Content;
         if (content.IsEmpty) return;
@@ -544,7 +560,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         ys[0] = UnitY(entry, Math.Max(0, content.Y0 - 1));
         ys[3] = UnitY(entry, Math.Min(target.Height, content.Y1 + 1));
         var opaque = coverage.Opaque;
-        if (c.A < 255 || opaque.Width <= 2 || opaque.Height <= 2)
+        var pixelsPerTexel = ShownDensity(sprite, rect) / entry.Density;
+        if (c.A < 255 || opaque.Width <= 2 || opaque.Height <= 2 ||
+            (opaque.Width - 2) * (opaque.Height - 2) * pixelsPerTexel * pixelsPerTexel < OpaquePixelsFrom)
         {
             Use(target.TextureId);
             AddTexturedQuad(rect, entry, xs[0], ys[0], xs[3], ys[3], c);
@@ -748,6 +766,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         entry.LastDrawnFrame = _frame;
     }
 
+    /// <summary>Reads back what pictures rendered in earlier frames cover, a few a frame.</summary>
+    private void MeasureRendered()
+    {
+        var measured = 0;
+        for (var i = _unmeasured.Count - 1; i >= 0 && measured < MaxMeasuresPerFrame; i--)
+        {
+            var entry = _unmeasured[i];
+            if (entry.Owner == this && entry.Target is { } target)
+            {
+                if (entry.RenderedFrame >= _frame) continue;
+                entry.Coverage = _backend.MeasureCoverage(target, OpaqueTexelsFrom);
+                measured++;
+            }
+            _unmeasured.RemoveAt(i);
+        }
+    }
+
     /// <summary>Renders deferred pictures with the renders this frame has left.</summary>
     private void RenderDeferred()
     {
@@ -876,7 +911,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             _backend.SetScissor(null);
             _backend.EndTarget(target);
             _offscreenDepth--;
-            entry.Coverage = sprite.isStatic && (long)tw * th >= MeasureTexelsFrom ? _backend.MeasureCoverage(target, OpaqueTexelsFrom) : null;
+            entry.Coverage = null;
+            entry.RenderedFrame = _frame;
+            if (sprite.isStatic && (long)tw * th >= MeasureTexelsFrom && !_unmeasured.Contains(entry)) _unmeasured.Add(entry);
             _frameToTarget = savedFrameToTarget;
             _targetScale = savedScale;
             _clipFloor = savedFloor;
@@ -927,6 +964,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         Flush();
         foreach (var entry in _cached) Drop(entry);
         _cached.Clear();
+        _unmeasured.Clear();
     }
 
     // ------------------------------------------------------------------ clipping

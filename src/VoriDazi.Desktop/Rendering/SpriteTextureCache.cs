@@ -32,6 +32,9 @@ internal sealed class SpriteTextureCache
     /// </summary>
     public TextureCoverage? Coverage { get; set; }
 
+    /// <summary>The canvas frame the texture was last rendered in.</summary>
+    public long RenderedFrame { get; set; }
+
     /// <summary>The canvas frame the picture was last drawn in.</summary>
     public long LastDrawnFrame { get; set; }
 

@@ -35,8 +35,10 @@ internal readonly record struct TextureCoverage(TexelRect Content, TexelRect Opa
         int cx0 = width, cy0 = height, cx1 = 0, cy1 = 0;
         // The largest all-opaque rectangle, row by row: heights[x] counts the opaque texels ending
         // in this row at column x, and a stack of rising heights finds the widest box under each.
-        var heights = new int[width + 1];
-        var stack = new int[width + 1];
+        // On the stack up to the widest sprite texture, so a read-back allocates nothing.
+        var heights = width < 4096 ? stackalloc int[width + 1] : new int[width + 1];
+        var stack = width < 4096 ? stackalloc int[width + 1] : new int[width + 1];
+        heights.Clear();
         var best = TexelRect.Empty;
         for (var y = 0; y < height; y++)
         {

@@ -147,12 +147,13 @@ public class DesktopWindowTests
         });
         using (var window = Open(540, 960))
         {
-            for (var i = 0; i < 2; i++)
+            // Rendered in the first frame, read back at the end of the second, drawn from it in the third.
+            for (var i = 0; i < 3; i++)
             {
                 window.BeginFrame();
                 window.Canvas.FillRect(new Rect(-540, -960, 1080, 1920), background);
                 window.Canvas.DrawSprite(picture, new Rect(-200, -200, 400, 400), Color.White);
-                if (i == 1) Assert.True(window.SaveScreenshot(path));
+                if (i == 2) Assert.True(window.SaveScreenshot(path));
                 window.EndFrame();
             }
             var coverage = ((SpriteTextureCache)picture.rendererCache!).Coverage;

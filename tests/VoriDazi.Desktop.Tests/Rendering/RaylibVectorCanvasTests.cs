@@ -328,48 +328,64 @@ public class RaylibVectorCanvasTests
         Assert.Equal(911f, clear.Max(v => v.Position.Y), 2);
     }
 
-    /// <summary>A 200 × 100 picture at a texel per pixel: a 204 × 104 texture with its 2-texel border.</summary>
-    private static Sprite Poster() => new("poster", 200, 100, c => c.FillRect(new Rect(0, 0, 200, 100), Color.Blue));
+    /// <summary>A 400 × 200 picture at a texel per pixel: a 404 × 204 texture with its 2-texel border.</summary>
+    private static Sprite Poster() => new("poster", 400, 200, c => c.FillRect(new Rect(0, 0, 400, 200), Color.Blue));
 
-    private static readonly TextureCoverage PosterCoverage = new(new TexelRect(10, 20, 150, 90), new TexelRect(30, 30, 120, 80));
+    private static readonly TextureCoverage PosterCoverage = new(new TexelRect(10, 20, 350, 190), new TexelRect(30, 30, 320, 180));
 
     [Theory]
-    [InlineData(1f, true, 1, 8)]
-    [InlineData(0.5f, true, 0, 1)]
-    [InlineData(1f, false, 0, 1)]
-    public void AMeasuredPictureIsDrawnOnlyWhereItHasColourAndItsOpaqueMiddleUnblended(float alpha, bool hasOpaque, int opaqueQuads, int blendedQuads)
+    [InlineData(1f, "large", 1, 8)]
+    [InlineData(0.5f, "large", 0, 1)]
+    [InlineData(1f, "none", 0, 1)]
+    [InlineData(1f, "a button's worth", 0, 1)]
+    public void AMeasuredPictureIsDrawnOnlyWhereItHasColourAndItsOpaqueMiddleUnblended(float alpha, string middle, int opaqueQuads, int blendedQuads)
     {
         var sprite = Poster();
-        _gpu.Coverage = _ => hasOpaque ? PosterCoverage : PosterCoverage with { Opaque = TexelRect.Empty };
-        BeginFrame(1080, 1920);
-        _canvas.DrawSprite(sprite, new Rect(0, 0, 200, 100), new Color(1, 1, 1, alpha));
-        _canvas.Flush();
+        var opaqueMiddle = middle switch
+        {
+            "large" => PosterCoverage.Opaque,
+            "none" => TexelRect.Empty,
+            _ => new TexelRect(30, 30, 130, 110),
+        };
+        _gpu.Coverage = _ => PosterCoverage with { Opaque = opaqueMiddle };
+        // Read back at the end of the frame after its render, when the GPU has long finished it.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.DrawSprite(sprite, new Rect(0, 0, 400, 200), new Color(1, 1, 1, alpha));
+            _canvas.EndFrame();
+            Assert.Equal(frame, _gpu.Measured.Count);
+        }
         var target = _gpu.Created.Single();
-        Assert.Equal((204, 104), (target.Width, target.Height));
+        Assert.Equal((404, 204), (target.Width, target.Height));
         Assert.Equal([target], _gpu.Measured);
+        _gpu.Clear();
+        BeginFrame(1080, 1920);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 400, 200), new Color(1, 1, 1, alpha));
+        _canvas.Flush();
 
         var onScreen = _gpu.Draws.Where(d => d.Target is null && d.Texture == target.TextureId).ToList();
         var opaque = onScreen.Where(d => d.Opaque).SelectMany(d => d.Vertices).ToList();
         var blended = onScreen.Where(d => !d.Opaque).SelectMany(d => d.Vertices).ToList();
         Assert.Equal((opaqueQuads, blendedQuads), (opaque.Count / 4, blended.Count / 4));
 
-        // Texels as the quads sample them: columns u·204, rows v·104 (row 0 at the picture's bottom).
+        // Texels as the quads sample them: columns u·404, rows v·204 (row 0 at the picture's bottom).
         static (float, float, float, float) TexelBox(List<CanvasVertex> q) =>
-            (q.Min(v => v.Uv.X) * 204, q.Min(v => v.Uv.Y) * 104, q.Max(v => v.Uv.X) * 204, q.Max(v => v.Uv.Y) * 104);
+            (q.Min(v => v.Uv.X) * 404, q.Min(v => v.Uv.Y) * 204, q.Max(v => v.Uv.X) * 404, q.Max(v => v.Uv.Y) * 204);
         var all = opaque.Concat(blended).ToList();
         var (u0, v0, u1, v1) = TexelBox(all);
         // The coloured box and a texel more for the filter's reach.
-        Assert.Equal((9f, 19f, 151f, 91f), (MathF.Round(u0, 3), MathF.Round(v0, 3), MathF.Round(u1, 3), MathF.Round(v1, 3)));
+        Assert.Equal((9f, 19f, 351f, 191f), (MathF.Round(u0, 3), MathF.Round(v0, 3), MathF.Round(u1, 3), MathF.Round(v1, 3)));
         // The quads tile that box on screen: as much area as it has, none of it twice.
-        Assert.Equal(142f * 72f, Geometry.SolidArea(all, (byte)MathF.Round(alpha * 255)), 1);
+        Assert.Equal(342f * 172f, Geometry.SolidArea(all, (byte)MathF.Round(alpha * 255)), 1);
         if (opaqueQuads == 0) return;
         // Unblended only a texel inside the opaque texels, so the filter never takes in a see-through one.
         var (o0, p0, o1, p1) = TexelBox(opaque);
-        Assert.Equal((31f, 31f, 119f, 79f), (MathF.Round(o0, 3), MathF.Round(p0, 3), MathF.Round(o1, 3), MathF.Round(p1, 3)));
+        Assert.Equal((31f, 31f, 319f, 179f), (MathF.Round(o0, 3), MathF.Round(p0, 3), MathF.Round(o1, 3), MathF.Round(p1, 3)));
         // Upright: the picture's bottom rows (small v) are low on screen (large window y).
         Assert.True(opaque.OrderBy(v => v.Uv.Y).First().Position.Y > opaque.OrderBy(v => v.Uv.Y).Last().Position.Y);
         // In the window's pixels: the sprite's box starts at x 540 and its bottom at y 960, a pixel a texel.
-        Assert.Equal((540f + 29, 960f - 77, 540f + 117, 960f - 29), Bounds(opaque));
+        Assert.Equal((540f + 29, 960f - 177, 540f + 317, 960f - 29), Bounds(opaque));
     }
 
     [Fact]
@@ -381,14 +397,23 @@ public class RaylibVectorCanvasTests
         _gpu.Coverage = t => t.Width == 204 && blank.rendererCache is SpriteTextureCache { Target: var b } && b == t
             ? new TextureCoverage(TexelRect.Empty, TexelRect.Empty)
             : PosterCoverage;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.DrawSprite(blank, new Rect(0, 0, 200, 100), Color.White);
+            _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+            _canvas.EndFrame();
+        }
+        Assert.Equal(2, _gpu.Measured.Count);
+        _gpu.Clear();
         BeginFrame(1080, 1920);
         _canvas.DrawSprite(blank, new Rect(0, 0, 200, 100), Color.White);
         _canvas.Flush();
         Assert.DoesNotContain(_gpu.Draws, d => d.Target is null);
 
-        _canvas.DrawSprite(poster, new Rect(0, 0, 200, 100), Color.White);
+        _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
         _canvas.Transform = Matrix3x2.CreateScale(0.25f);
-        _canvas.DrawSprite(poster, new Rect(0, 0, 200, 100), Color.White);
+        _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
         _canvas.Flush();
         var small = _gpu.Draws.Last();
         Assert.True(((SpriteTextureCache)poster.rendererCache!).Target!.Mipmapped);
@@ -398,11 +423,17 @@ public class RaylibVectorCanvasTests
         Assert.Equal(0f, small.Vertices.Min(v => v.Uv.Y), 4);
 
         // Small pictures and pictures that change are not read back.
+        _canvas.EndFrame();
         _gpu.Measured.Clear();
-        _canvas.Transform = Matrix3x2.Identity;
-        _canvas.DrawSprite(new Sprite("badge", 40, 40, c => c.FillCircle(new Vector2(20, 20), 20, Color.Red)), new Rect(0, 0, 40, 40), Color.White);
-        _canvas.DrawSpriteFilled(new Sprite("gauge", 300, 300, c => c.FillRect(new Rect(0, 0, 300, 300), Color.Red), isStatic: false),
-            new Rect(0, 0, 300, 300), Color.White, FillMethod.Vertical, 0.5f, 0, true);
+        var badge = new Sprite("badge", 40, 40, c => c.FillCircle(new Vector2(20, 20), 20, Color.Red));
+        var gauge = new Sprite("gauge", 300, 300, c => c.FillRect(new Rect(0, 0, 300, 300), Color.Red), isStatic: false);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.DrawSprite(badge, new Rect(0, 0, 40, 40), Color.White);
+            _canvas.DrawSpriteFilled(gauge, new Rect(0, 0, 300, 300), Color.White, FillMethod.Vertical, 0.5f, 0, true);
+            _canvas.EndFrame();
+        }
         Assert.Empty(_gpu.Measured);
     }
 
