@@ -12,11 +12,8 @@ internal interface ICanvasBackend
     /// <summary>Largest texture side the GPU takes.</summary>
     int MaxTextureSize { get; }
 
-    /// <summary>
-    /// Draws quads (four vertices each) in current target pixels, blended over what is there, or
-    /// when <paramref name="opaque"/> written straight in (for quads the caller knows to be opaque).
-    /// </summary>
-    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, bool opaque);
+    /// <summary>Draws quads (four vertices each) in current target pixels, blended or written straight in as <paramref name="mode"/> says.</summary>
+    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, QuadMode mode);
 
     /// <summary>Fills the scissor rectangle (the whole target when there is none) with one colour.</summary>
     void Clear(PremultipliedColor color);

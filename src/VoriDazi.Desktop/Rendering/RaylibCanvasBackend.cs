@@ -35,7 +35,22 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
         }
         """;
 
+    /// <summary>The texel as it is: a fragment stage a software rasteriser recognises as a plain copy.</summary>
+    private const string CopyShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
+    private const int GlTextureMagFilter = 0x2800, GlTextureMinFilter = 0x2801, GlNearest = 0x2600, GlLinear = 0x2601;
+
     private readonly Shader _shader;
+    private readonly Shader _copyShader;
     private PixelRect? _scissor;
     private bool _scissorKnown;
     private bool _unblended;
@@ -44,6 +59,8 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     {
         WhiteTexture = Rlgl.GetTextureIdDefault();
         _shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
+        _copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
+        if (_copyShader.Id == Rlgl.GetShaderIdDefault()) _copyShader = default;
     }
 
     /// <summary>Sets the GPU up for a frame of canvas drawing (blending, culling, shader).</summary>
@@ -66,17 +83,27 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     public void Dispose()
     {
         if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(_shader);
+        if (_copyShader.Id != 0) Raylib.UnloadShader(_copyShader);
     }
 
     public uint WhiteTexture { get; }
 
     public int MaxTextureSize => 4096;
 
-    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, bool opaque)
+    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, QuadMode mode)
     {
         if (quads.Length < 4) return;
-        Blend(!opaque);
+        Blend(mode == QuadMode.Blended);
         var textured = textureId != WhiteTexture;
+        var copy = mode == QuadMode.ExactCopy && textured && _copyShader.Id != 0;
+        if (copy)
+        {
+            // Texture state is taken at the draw, so it is set around this batch alone.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginShaderMode(_copyShader);
+            Rlgl.TextureParameters(textureId, GlTextureMinFilter, GlNearest);
+            Rlgl.TextureParameters(textureId, GlTextureMagFilter, GlNearest);
+        }
         var total = quads.Length - quads.Length % 4;
         for (var start = 0; start < total; start += ChunkVertices)
         {
@@ -99,6 +126,14 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
                 RlglNative.Vertex2f(v.Position.X, v.Position.Y);
             }
             Rlgl.End();
+        }
+        if (copy)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.TextureParameters(textureId, GlTextureMinFilter, GlLinear);
+            Rlgl.TextureParameters(textureId, GlTextureMagFilter, GlLinear);
+            if (_shader.Id != 0) Raylib.BeginShaderMode(_shader);
+            else Raylib.EndShaderMode();
         }
     }
 

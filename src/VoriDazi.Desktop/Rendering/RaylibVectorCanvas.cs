@@ -72,7 +72,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private readonly QuadBatch _batch = new();
     private readonly List<SpriteTextureCache> _cached = new();
     private uint _batchTexture;
-    private bool _batchOpaque;
+    private QuadMode _batchMode;
     private long _frame;
     private int _batches;
     private int _rendersThisFrame;
@@ -240,19 +240,19 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         if (_offscreenDepth == 0) ClearIfPending();
         if (_batch.VertexCount > 0)
         {
-            _backend.Draw(_batch.Vertices, _batchTexture, _batchOpaque);
+            _backend.Draw(_batch.Vertices, _batchTexture, _batchMode);
             _batches++;
         }
         _batch.Clear();
     }
 
-    /// <summary>Queues the next quads from <paramref name="texture"/>, blended unless <paramref name="opaque"/>.</summary>
-    private void Use(uint texture, bool opaque = false)
+    /// <summary>Queues the next quads from <paramref name="texture"/>, blended unless <paramref name="mode"/> says otherwise.</summary>
+    private void Use(uint texture, QuadMode mode = QuadMode.Blended)
     {
-        if (texture == _batchTexture && opaque == _batchOpaque) return;
+        if (texture == _batchTexture && mode == _batchMode) return;
         Flush();
         _batchTexture = texture;
-        _batchOpaque = opaque;
+        _batchMode = mode;
     }
 
     // ------------------------------------------------------------------ shapes
@@ -572,7 +572,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         xs[2] = UnitX(entry, opaque.X1 - 1);
         ys[1] = UnitY(entry, opaque.Y0 + 1);
         ys[2] = UnitY(entry, opaque.Y1 - 1);
-        Use(target.TextureId, opaque: true);
+        Use(target.TextureId, c == Untinted && OnPixelGrid(sprite, rect, entry, xs[1], ys[1]) ? QuadMode.ExactCopy : QuadMode.Opaque);
         AddTexturedQuad(rect, entry, xs[1], ys[1], xs[2], ys[2], c);
         Use(target.TextureId);
         for (var j = 0; j < 3; j++)
@@ -581,6 +581,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             if ((i == 1 && j == 1) || !(xs[i + 1] > xs[i]) || !(ys[j + 1] > ys[j])) continue;
             AddTexturedQuad(rect, entry, xs[i], ys[j], xs[i + 1], ys[j + 1], c);
         }
+    }
+
+    private static readonly PremultipliedColor Untinted = new(255, 255, 255, 255);
+
+    /// <summary>
+    /// Whether the sprite's texture lies on the target's pixel grid, a texel to a pixel: not
+    /// turned, neither stretched nor shrunk, and the texel edge at (<paramref name="unitX"/>,
+    /// <paramref name="unitY"/>) of its box on a pixel edge (so every texel edge is).
+    /// </summary>
+    private bool OnPixelGrid(Sprite sprite, Rect rect, SpriteTextureCache entry, float unitX, float unitY)
+    {
+        if (_m.M12 != 0f || _m.M21 != 0f) return false;
+        var perTexelX = MathF.Abs(_m.M11 * rect.width / sprite.width) / entry.Density;
+        var perTexelY = MathF.Abs(_m.M22 * rect.height / sprite.height) / entry.Density;
+        if (MathF.Abs(perTexelX - 1f) > 1e-4f || MathF.Abs(perTexelY - 1f) > 1e-4f) return false;
+        var edge = ToTarget(new Vector2(rect.x + unitX * rect.width, rect.y + unitY * rect.height));
+        return MathF.Abs(edge.X - MathF.Round(edge.X)) < 1e-3f && MathF.Abs(edge.Y - MathF.Round(edge.Y)) < 1e-3f;
     }
 
     private void AddTexturedQuad(Rect rect, SpriteTextureCache entry, float x0, float y0, float x1, float y1, PremultipliedColor c) =>

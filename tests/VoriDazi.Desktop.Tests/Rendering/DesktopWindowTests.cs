@@ -140,10 +140,10 @@ public class DesktopWindowTests
         var path = ShotPath("opaque-corner-540x960.png");
         var background = Color.Hex("#FFD9B8");
         var corner = Color.Hex("#6C5CE7");
-        var picture = new Sprite("opaque-corner", 400, 400, c =>
+        var picture = new Sprite("opaque-corner", 800, 800, c =>
         {
-            c.FillRect(new Rect(0, 200, 200, 200), corner);
-            c.FillCircle(new Vector2(300, 100), 60, corner.WithAlpha(0.5f));
+            c.FillRect(new Rect(0, 400, 400, 400), corner);
+            c.FillCircle(new Vector2(600, 200), 120, corner.WithAlpha(0.5f));
         });
         using (var window = Open(540, 960))
         {
@@ -152,7 +152,7 @@ public class DesktopWindowTests
             {
                 window.BeginFrame();
                 window.Canvas.FillRect(new Rect(-540, -960, 1080, 1920), background);
-                window.Canvas.DrawSprite(picture, new Rect(-200, -200, 400, 400), Color.White);
+                window.Canvas.DrawSprite(picture, new Rect(-400, -400, 800, 800), Color.White);
                 if (i == 2) Assert.True(window.SaveScreenshot(path));
                 window.EndFrame();
             }
@@ -160,15 +160,18 @@ public class DesktopWindowTests
             Assert.True(coverage is { Opaque.IsEmpty: false }, $"measured {coverage}");
         }
 
-        // The box spans window pixels 170..370 across and 380..580 down; its opaque quarter is the top left.
+        // The box spans window pixels 70..470 across and 280..680 down, a texel a pixel (so its
+        // middle is copied texel for texel); its opaque quarter is the top left.
         var png = PngReader.Read(path);
-        AssertNear(0x6C5CE7, png.At(175, 385), 2);
-        AssertNear(0x6C5CE7, png.At(265, 475), 2);
-        AssertNear(0xFFD9B8, png.At(175, 575), 2);
-        AssertNear(0xFFD9B8, png.At(365, 385), 2);
+        AssertNear(0x6C5CE7, png.At(71, 281), 2);
+        AssertNear(0x6C5CE7, png.At(200, 400), 2);
+        AssertNear(0x6C5CE7, png.At(268, 478), 2);
+        AssertNear(0xFFD9B8, png.At(75, 675), 2);
+        AssertNear(0xFFD9B8, png.At(465, 285), 2);
+        AssertNear(0xFFD9B8, png.At(272, 482), 2);
         AssertNear(0xFFD9B8, png.At(10, 10), 2);
         // The half see-through circle, bottom right, blends into the background.
-        var mid = Rgb(png.At(320, 530));
+        var mid = Rgb(png.At(370, 580));
         Assert.InRange((int)(mid >> 16 & 0xFF), 0x6C + 10, 0xFF - 10);
     }
 

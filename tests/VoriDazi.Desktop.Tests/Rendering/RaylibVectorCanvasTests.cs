@@ -388,6 +388,40 @@ public class RaylibVectorCanvasTests
         Assert.Equal((540f + 29, 960f - 177, 540f + 317, 960f - 29), Bounds(opaque));
     }
 
+    [Theory]
+    [InlineData("as it is", true)]
+    [InlineData("mirrored", true)]
+    [InlineData("moved by whole pixels", true)]
+    [InlineData("tinted", false)]
+    [InlineData("moved by half a pixel", false)]
+    [InlineData("a little larger", false)]
+    [InlineData("turned", false)]
+    public void TheOpaqueMiddleIsCopiedTexelForTexelOnlyUntintedOnThePixelGrid(string how, bool copied)
+    {
+        var sprite = Poster();
+        _gpu.Coverage = _ => PosterCoverage;
+        var transform = how switch
+        {
+            "mirrored" => Matrix3x2.CreateScale(-1f, 1f),
+            "moved by whole pixels" => Matrix3x2.CreateTranslation(3f, -7f),
+            "moved by half a pixel" => Matrix3x2.CreateTranslation(0.5f, 0f),
+            "a little larger" => Matrix3x2.CreateScale(1.1f),
+            "turned" => Matrix3x2.CreateRotation(0.2f),
+            _ => Matrix3x2.Identity,
+        };
+        var tint = how == "tinted" ? new Color(0.9f, 0.9f, 1f, 1f) : Color.White;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.Transform = transform;
+            _canvas.DrawSprite(sprite, new Rect(0, 0, 400, 200), tint);
+            if (frame < 2) _canvas.EndFrame();
+        }
+        _canvas.Flush();
+        var last = _gpu.Draws.Where(d => d.Target is null && d.Opaque).Last();
+        Assert.Equal(copied ? QuadMode.ExactCopy : QuadMode.Opaque, last.Mode);
+    }
+
     [Fact]
     public void PicturesOnlyTheirTexturesShowWhole()
     {

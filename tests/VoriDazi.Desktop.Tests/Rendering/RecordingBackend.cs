@@ -5,7 +5,10 @@ namespace VoriDazi.Desktop.Tests.Rendering;
 /// <summary>A GPU stand-in that keeps what the canvas sends it.</summary>
 internal sealed class RecordingBackend : ICanvasBackend
 {
-    public sealed record DrawCall(CanvasVertex[] Vertices, uint Texture, RenderTarget? Target, PixelRect? Scissor, bool Opaque = false);
+    public sealed record DrawCall(CanvasVertex[] Vertices, uint Texture, RenderTarget? Target, PixelRect? Scissor, QuadMode Mode = QuadMode.Blended)
+    {
+        public bool Opaque => Mode != QuadMode.Blended;
+    }
 
     /// <summary>A clear, and how many draws had been made before it.</summary>
     public sealed record ClearCall(PremultipliedColor Color, PixelRect? Scissor, int DrawsBefore);
@@ -25,9 +28,9 @@ internal sealed class RecordingBackend : ICanvasBackend
     /// <summary>When false, draws are not kept (for allocation measurements).</summary>
     public bool Keep { get; set; } = true;
 
-    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, bool opaque)
+    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, QuadMode mode)
     {
-        if (Keep) Draws.Add(new DrawCall(quads.ToArray(), textureId, CurrentTarget, CurrentScissor, opaque));
+        if (Keep) Draws.Add(new DrawCall(quads.ToArray(), textureId, CurrentTarget, CurrentScissor, mode));
     }
 
     public List<ClearCall> Clears { get; } = new();
