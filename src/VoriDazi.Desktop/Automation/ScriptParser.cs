@@ -131,6 +131,13 @@ public static class ScriptParser
                 return new ScriptCommand(line, name, []);
             case "set-pref":
                 return ParseSetPref(line, rest);
+            case "wait-until":
+            case "autoplay-until":
+                return ParseUntil(line, name, args);
+            case "autoplay-mode":
+                if (args.Length != 1 || args[0] is not ("play" or "lose"))
+                    throw new ScriptException(line, "autoplay-mode needs play or lose");
+                return new ScriptCommand(line, name, [], args[0]);
             default:
                 throw new ScriptException(line, $"unknown command '{Quote(name)}'");
         }
@@ -162,6 +169,18 @@ public static class ScriptParser
                 throw new ScriptException(line, $"set-pref type must be int, float or string, not '{Quote(type)}'");
         }
         return new ScriptCommand(line, "set-pref", [], key, type, value);
+    }
+
+    /// <summary>PATH OP VALUE S: the value is every word between the operator and the timeout.</summary>
+    private static ScriptCommand ParseUntil(int line, string name, string[] args)
+    {
+        if (args.Length < 4) throw new ScriptException(line, $"{name} needs PATH OP VALUE SECONDS");
+        if (!DumpCondition.Operators.Contains(args[1]))
+            throw new ScriptException(line, $"{name}: unknown operator '{Quote(args[1])}' (one of {string.Join(' ', DumpCondition.Operators)})");
+        var timeout = NonNegative(line, name, [args[^1]], 1);
+        Bounded(line, name, args[^1], timeout[0], MaxSeconds, "seconds");
+        var condition = new DumpCondition(args[0], args[1], string.Join(' ', args[2..^1]));
+        return new ScriptCommand(line, name, timeout, condition: condition);
     }
 
     private static float[] Numbers(int line, string name, string[] args, int count)

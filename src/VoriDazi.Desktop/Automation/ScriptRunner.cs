@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using VoriDazi.Engine;
 
 namespace VoriDazi.Desktop;
@@ -73,6 +74,15 @@ public sealed class ScriptRunner
                     break;
                 case "autoplay":
                     foreach (var f in Autoplay(c.numbers[0])) yield return f;
+                    break;
+                case "wait-until":
+                    foreach (var f in Until(c, steer: false)) yield return f;
+                    break;
+                case "autoplay-until":
+                    foreach (var f in Until(c, steer: true)) yield return f;
+                    break;
+                case "autoplay-mode":
+                    VoriDazi.Game.Arcade.AutoPilot.Shared.losing = c.text == "lose";
                     break;
                 case "press":
                     SetPointer(c.numbers[0], c.numbers[1], true);
@@ -207,6 +217,40 @@ public sealed class ScriptRunner
         finally
         {
             pilot.Disengage();
+        }
+    }
+
+    /// <summary>
+    /// Frames pass (the automatic player steering, if asked) until the dump meets the command's test,
+    /// checked before every frame; past the timeout (seconds of the game's real-time clock) the script
+    /// fails with what the dump held. A machine that runs slowly only makes the wait longer, never the
+    /// check wrong. While the game stands still (in the background, behind a full-screen ad) its clock
+    /// does not move, so a wall-clock guard of four times the timeout ends a wait that can never end.
+    /// </summary>
+    private IEnumerable<object?> Until(ScriptCommand c, bool steer)
+    {
+        var condition = c.condition!;
+        var pilot = VoriDazi.Game.Arcade.AutoPilot.Shared;
+        var end = Engine.Clock.unscaledTime + c.numbers[0];
+        var stall = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            while (true)
+            {
+                using (var dump = JsonDocument.Parse(DumpWriter.Build(_host)))
+                {
+                    if (condition.Holds(dump.RootElement)) yield break;
+                    if (Engine.Clock.unscaledTime >= end || stall.Elapsed.TotalSeconds > 4.0 * c.numbers[0] + 10.0)
+                        throw new ScriptException(c.line,
+                            $"{c.name} {condition}: not met after {c.numbers[0].ToString(CultureInfo.InvariantCulture)} s ({condition.path} is {condition.Describe(dump.RootElement)})");
+                }
+                if (steer) pilot.Engage();
+                yield return null;
+            }
+        }
+        finally
+        {
+            if (steer) pilot.Disengage();
         }
     }
 
