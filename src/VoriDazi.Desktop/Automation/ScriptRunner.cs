@@ -61,11 +61,34 @@ public sealed class ScriptRunner
 
     private IEnumerable<object?> Steps()
     {
+        var blocks = ScriptParser.Blocks(_commands);
+        // The deadline of each repeat block being run: its timeout on the game's real-time clock, and the wall-clock guard.
+        var deadlines = new Dictionary<int, (double end, System.Diagnostics.Stopwatch stall)>();
         for (var i = _leading; i < _commands.Count; i++)
         {
             var c = _commands[i];
             switch (c.name)
             {
+                case "repeat-until":
+                {
+                    if (!deadlines.TryGetValue(i, out var deadline))
+                        deadlines[i] = deadline = (Engine.Clock.unscaledTime + c.numbers[0], System.Diagnostics.Stopwatch.StartNew());
+                    using var dump = JsonDocument.Parse(DumpWriter.Build(_host));
+                    if (c.condition!.Holds(dump.RootElement))
+                    {
+                        deadlines.Remove(i);
+                        i = blocks[i];
+                        break;
+                    }
+                    if (Engine.Clock.unscaledTime >= deadline.end || deadline.stall.Elapsed.TotalSeconds > StallFactor * c.numbers[0] + StallSlack)
+                        throw NotMet(c, dump.RootElement);
+                    break;
+                }
+                case "end-repeat":
+                    // A frame passes at each turn, so a block of instant commands cannot spin without the game moving on.
+                    i = blocks[i] - 1;
+                    yield return null;
+                    break;
                 case "wait":
                     foreach (var f in Wait(c.numbers[0])) yield return f;
                     break;
@@ -240,9 +263,8 @@ public sealed class ScriptRunner
                 using (var dump = JsonDocument.Parse(DumpWriter.Build(_host)))
                 {
                     if (condition.Holds(dump.RootElement)) yield break;
-                    if (Engine.Clock.unscaledTime >= end || stall.Elapsed.TotalSeconds > 4.0 * c.numbers[0] + 10.0)
-                        throw new ScriptException(c.line,
-                            $"{c.name} {condition}: not met after {c.numbers[0].ToString(CultureInfo.InvariantCulture)} s ({condition.path} is {condition.Describe(dump.RootElement)})");
+                    if (Engine.Clock.unscaledTime >= end || stall.Elapsed.TotalSeconds > StallFactor * c.numbers[0] + StallSlack)
+                        throw NotMet(c, dump.RootElement);
                 }
                 if (steer) pilot.Engage();
                 yield return null;
@@ -252,6 +274,16 @@ public sealed class ScriptRunner
         {
             if (steer) pilot.Disengage();
         }
+    }
+
+    /// <summary>The wall-clock guard of a wait on the dump: this many times its timeout, plus the slack in seconds.</summary>
+    private const double StallFactor = 4.0, StallSlack = 10.0;
+
+    private static ScriptException NotMet(ScriptCommand c, JsonElement dump)
+    {
+        var condition = c.condition!;
+        return new ScriptException(c.line,
+            $"{c.name} {condition}: not met after {c.numbers[0].ToString(CultureInfo.InvariantCulture)} s ({condition.path} is {condition.Describe(dump)})");
     }
 
     private IEnumerable<object?> Tap(float x, float y)

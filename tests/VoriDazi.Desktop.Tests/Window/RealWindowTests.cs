@@ -15,12 +15,13 @@ public sealed class RealWindowTests
         return null;
     }
 
-    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout, IDictionary<string, string>? environment = null)
+    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout, IDictionary<string, string>? environment = null,
+        string? workingDirectory = null)
     {
         var prefix = DisplayPrefix()!;
-        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, environment: environment);
+        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, workingDirectory, environment);
         // xvfb-run starts the display, then runs "dotnet VoriDazi.Desktop.dll args…" in it.
-        var psi = DesktopProcess.StartInfo(gameArgs);
+        var psi = DesktopProcess.StartInfo(gameArgs, workingDirectory);
         var all = new List<string>(prefix.Skip(1)) { psi.FileName };
         all.AddRange(psi.ArgumentList);
         var wrapped = new System.Diagnostics.ProcessStartInfo(prefix[0])
