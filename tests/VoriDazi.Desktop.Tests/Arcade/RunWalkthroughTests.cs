@@ -8,7 +8,8 @@ namespace VoriDazi.Desktop.Tests.Arcade;
 /// window with rewarded ads granted at once: PLAY, the start offer, level-up offers declined and
 /// one taken, boosters taken, the coin stage and its gift, death, revive, death, giving up, the
 /// result paying into the purse, home; then a second run left in the background and quit, which
-/// the next start continues behind the resume countdown. The scripts wait on the dump's states,
+/// the next start continues behind the resume countdown (the rating the first run after a lost one
+/// asks for comes over its start offer and is answered first). The scripts wait on the dump's states,
 /// never on frame counts, so a loaded machine only makes the test slower.
 /// </summary>
 public sealed class RunWalkthroughTests
@@ -75,6 +76,9 @@ public sealed class RunWalkthroughTests
 
         // The second run comes back as it was left: level, kills, lives, monsters (plus the one the
         // director sends in on its first frame) and boosters, frozen until the countdown ends.
+        // The rating asked for at its start was answered first, so the run played when it left.
+        Assert.Empty(Popups(Dump("saved")));
+        Assert.Equal(1.0, Dump("saved").GetProperty("timeScale").GetDouble());
         var saved = Run(Dump("saved"));
         var continued = Dump("continued");
         Assert.Contains("ResumePopup", Popups(continued));
@@ -90,7 +94,7 @@ public sealed class RunWalkthroughTests
 
         // Every popup, the coin stage and the HUD with its timers, each drawn in full.
         foreach (var shot in new[] { "start-offer", "level-up", "hud-stage", "coin-stage", "coin-gift", "lose", "hud-revived", "result",
-                     "select-progress", "resume", "hud-continued" })
+                     "rating", "select-progress", "resume", "hud-continued" })
         {
             var picture = PngReader.Read(Path.Combine(dir, "shots", shot + ".png"));
             Assert.True(picture.DistinctColours() > 300, $"{shot}: only {picture.DistinctColours()} colours");
