@@ -75,8 +75,10 @@ public static class RunPopupsBuilder
     private static void BuildResume()
     {
         var (popup, panel, card) = ScreenKit.PopupShell<ResumePopup>("ResumeCanvas", ResumeOrder, Load(SpritePaths.PopupCardSmall),
-            new Vector2(760, 640), "GET READY!", 74f, 620);
-        popup.txtCountDown = Big(card, "txtCountDown", "3", new Vector2(0, -40), 300f);
+            new Vector2(600, 480), "GET READY!", 66f, 500);
+        // Compact and high on the field: the player finds the creature and the monsters around it before play resumes.
+        card.gameObject.rectTransform.anchoredPosition = new Vector2(0, 420);
+        popup.txtCountDown = Big(card, "txtCountDown", "3", new Vector2(0, -40), 240f);
         panel.SetActive(false);
     }
 
