@@ -21,12 +21,12 @@ public sealed class RealWindowTests
 
     /// <summary>Runs the game in a window: on the display there is, else (or with <paramref name="prefix"/>) under that command.</summary>
     internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout, IDictionary<string, string>? environment = null,
-        string[]? prefix = null)
+        string[]? prefix = null, string? workingDirectory = null)
     {
         prefix ??= DisplayPrefix()!;
-        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, environment: environment);
+        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, workingDirectory, environment);
         // xvfb-run starts the display, then runs "dotnet VoriDazi.Desktop.dll args…" in it.
-        var psi = DesktopProcess.StartInfo(gameArgs);
+        var psi = DesktopProcess.StartInfo(gameArgs, workingDirectory);
         var all = new List<string>(prefix.Skip(1)) { psi.FileName };
         all.AddRange(psi.ArgumentList);
         var wrapped = new System.Diagnostics.ProcessStartInfo(prefix[0])
