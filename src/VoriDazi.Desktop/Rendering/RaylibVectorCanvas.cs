@@ -10,7 +10,7 @@ namespace VoriDazi.Desktop.Rendering;
 /// into as many pieces as their size on screen needs, edges get a soft one-pixel fringe, and all
 /// of it goes to the GPU as premultiplied quads in as few batches as the textures allow.
 /// Static sprites are rendered once into textures at the resolution they are shown at and reused;
-/// a texture gets mipmaps only once it is shown well below its own size.
+/// a texture gets mipmaps only once it is shown well below its own size, when the next frame begins.
 /// </summary>
 public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 {
@@ -36,6 +36,16 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// </summary>
     public const int MaxRendersPerFrame = 2;
 
+    /// <summary>
+    /// Textures given their mipmaps at the start of a frame at most. Making them is a pass of the GPU
+    /// over the texture, and the software rasteriser a desktop without a graphics card runs on (and
+    /// Xvfb) first finishes everything the frame has drawn so far: mid-frame that is a wait of several
+    /// milliseconds each, before the frame's first drawing next to nothing. A texture waiting for its
+    /// mipmaps shows with plain bilinear filtering for those frames (a coin grid of new pictures, the
+    /// field's walkers when the camera draws back).
+    /// </summary>
+    public const int MaxMipmapsPerFrame = 4;
+
     /// <summary>Cap on a cached sprite texture's side.</summary>
     public const int MaxSpriteTextureSize = 4096;
 
@@ -52,6 +62,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _batches;
     private int _rendersThisFrame;
     private readonly List<Sprite> _deferred = new();
+    private readonly Queue<(SpriteTextureCache entry, RenderTarget target)> _mipmapsWanted = new();
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -151,7 +162,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _clipFloor = 0;
         _offscreenDepth = 0;
         _baseClip = frameRect;
+        MakeWantedMipmaps();
         _backend.SetScissor(frameRect);
+    }
+
+    /// <summary>Mipmaps for the textures last frames showed well below their size, before this frame draws anything.</summary>
+    private void MakeWantedMipmaps()
+    {
+        for (var made = 0; made < MaxMipmapsPerFrame && _mipmapsWanted.TryDequeue(out var next);)
+        {
+            var (entry, target) = next;
+            entry.MipmapWanted = false;
+            // Released or rendered into another texture meanwhile: that one asks again if it needs them.
+            if (entry.Owner != this || !ReferenceEquals(entry.Target, target) || target.Mipmapped) continue;
+            if (made == 0) Flush();
+            _backend.GenerateMipmaps(target);
+            made++;
+        }
     }
 
     internal void EndFrame()
@@ -599,18 +626,18 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 
     /// <summary>
     /// The texture of a sprite drawn now at <paramref name="rect"/>: marked as used this frame, and
-    /// given mipmaps the first time it is shown well below its resolution (a picture that popped in
-    /// big and now sits small, a far-off copy of a character).
+    /// down for mipmaps the first time it is shown well below its resolution (a picture that popped
+    /// in big and now sits small, a far-off copy of a character), made when the next frame begins.
     /// </summary>
     private SpriteTextureCache Shown(Sprite sprite, Rect rect, bool refresh)
     {
         var entry = Cached(sprite, rect, refresh);
         entry.LastDrawnFrame = _frame;
         var target = entry.Target!;
-        if (!target.Mipmapped && entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)
+        if (!target.Mipmapped && !entry.MipmapWanted && entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)
         {
-            Flush();
-            _backend.GenerateMipmaps(target);
+            entry.MipmapWanted = true;
+            _mipmapsWanted.Enqueue((entry, target));
         }
         return entry;
     }

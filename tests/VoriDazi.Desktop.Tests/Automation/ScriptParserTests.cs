@@ -44,6 +44,7 @@ public sealed class ScriptParserTests
     [InlineData("key hyperspace", 1, "unknown key")]
     [InlineData("\n\n# c\ndump", 4, "needs a file name")]
     [InlineData("quit now", 1, "takes no arguments")]
+    [InlineData("wait 1\nclear-frame-times 600", 2, "takes no arguments")]
     public void Malformed_lines_fail_with_their_number_and_reason(string script, int line, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
