@@ -55,11 +55,11 @@ public static class ArcadeScenesBench
         if (levelUp is null) return null;
         // Declined once its "no thanks" shows: the stage's flag is on, and once the creature has
         // cleared the field the coins are laid and the magnets fall. The creature waits out its
-        // max-level form (eating the field in it brings another offer), then clears the field
-        // (about 2 to 3 s), collects; the frames from about the laying of the grid on are read.
-        // A field without the thirty extra monsters, which would take long to clear.
-        var stage = Scene("stage", SavedRun(extraMonsters: 0), "wait 2.5", "tap-name closeButton", "wait 12", "autoplay 2", "clear-frame-times",
-            "autoplay 6");
+        // max-level form (eating the field in it brings another offer), then clears the field until
+        // the stage's header opens (one monster left) and sweeps the stage; its frames from then on
+        // are read. A field without the 25 extra monsters, which would take long to clear.
+        var stage = Scene("stage", SavedRun(extraMonsters: 0), "wait 2.5", "tap-name closeButton", "wait 12",
+            "autoplay-until texts has LEVEL BONUS 30", "clear-frame-times", "autoplay 6");
         if (stage is null) return null;
         var texts = stage.Value.GetProperty("texts").EnumerateArray().Select(t => t.GetString()).ToArray();
         if (!stage.Value.GetProperty("run").GetProperty("bonusStage").GetBoolean() || !texts.Contains("LEVEL BONUS") || Popups(stage.Value).Length > 0)
@@ -87,16 +87,11 @@ public static class ArcadeScenesBench
                 $"set-pref KeyUtils.GameplayData string {savedRun}",
                 "wait 6", "tap-name btnPlay", "wait 0.6", "tap-name btnContinue",
                 // The countdown, then the five walk in: the offer is up.
-                "wait 7.7", $"dump {At("offer.json")}", "clear-frame-times",
+                "wait-until popups has LevelUpPopup 30", "clear-frame-times",
                 .. lines,
                 $"dump {At("scene.json")}", $"screenshot {At("scene.png")}", "quit",
             ]);
             if (!WindowedGame.Run(dir, script, ["--window", "540x960"])) return null;
-            if (!Popups(Read(At("offer.json"))).Contains("LevelUpPopup"))
-            {
-                Console.Error.WriteLine($"{name}: the level-up offer was not up");
-                return null;
-            }
             // The last run's picture of the scene stays, to see what was measured.
             var shots = Path.Combine(Path.GetTempPath(), "voridazi-scenes-bench");
             Directory.CreateDirectory(shots);

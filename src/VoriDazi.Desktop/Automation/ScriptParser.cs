@@ -52,7 +52,31 @@ public static class ScriptParser
             if (content.Length == 0) continue;
             commands.Add(ParseLine(line, content));
         }
+        Blocks(commands);
         return commands;
+    }
+
+    /// <summary>
+    /// Pairs every <c>repeat-until</c> with its <c>end-repeat</c> (blocks may nest): each index of
+    /// one maps to the index of the other. An unclosed or unopened block fails with its line.
+    /// </summary>
+    public static Dictionary<int, int> Blocks(List<ScriptCommand> commands)
+    {
+        var pairs = new Dictionary<int, int>();
+        var open = new Stack<int>();
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].name == "repeat-until") open.Push(i);
+            else if (commands[i].name == "end-repeat")
+            {
+                if (open.Count == 0) throw new ScriptException(commands[i].line, "end-repeat without its repeat-until");
+                var start = open.Pop();
+                pairs[start] = i;
+                pairs[i] = start;
+            }
+        }
+        if (open.Count > 0) throw new ScriptException(commands[open.Peek()].line, "repeat-until without its end-repeat");
+        return pairs;
     }
 
     /// <summary>The next line into <paramref name="buffer"/> without its line end; false at the end of the text.</summary>
@@ -132,6 +156,17 @@ public static class ScriptParser
                 return new ScriptCommand(line, name, []);
             case "set-pref":
                 return ParseSetPref(line, rest);
+            case "wait-until":
+            case "autoplay-until":
+            case "repeat-until":
+                return ParseUntil(line, name, args);
+            case "end-repeat":
+                if (args.Length != 0) throw new ScriptException(line, "end-repeat takes no arguments");
+                return new ScriptCommand(line, name, []);
+            case "autoplay-mode":
+                if (args.Length != 1 || args[0] is not ("play" or "lose"))
+                    throw new ScriptException(line, "autoplay-mode needs play or lose");
+                return new ScriptCommand(line, name, [], args[0]);
             default:
                 throw new ScriptException(line, $"unknown command '{Quote(name)}'");
         }
@@ -163,6 +198,18 @@ public static class ScriptParser
                 throw new ScriptException(line, $"set-pref type must be int, float or string, not '{Quote(type)}'");
         }
         return new ScriptCommand(line, "set-pref", [], key, type, value);
+    }
+
+    /// <summary>PATH OP VALUE S: the value is every word between the operator and the timeout.</summary>
+    private static ScriptCommand ParseUntil(int line, string name, string[] args)
+    {
+        if (args.Length < 4) throw new ScriptException(line, $"{name} needs PATH OP VALUE SECONDS");
+        if (!DumpCondition.Operators.Contains(args[1]))
+            throw new ScriptException(line, $"{name}: unknown operator '{Quote(args[1])}' (one of {string.Join(' ', DumpCondition.Operators)})");
+        var timeout = NonNegative(line, name, [args[^1]], 1);
+        Bounded(line, name, args[^1], timeout[0], MaxSeconds, "seconds");
+        var condition = new DumpCondition(args[0], args[1], string.Join(' ', args[2..^1]));
+        return new ScriptCommand(line, name, timeout, condition: condition);
     }
 
     private static float[] Numbers(int line, string name, string[] args, int count)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using VoriDazi.Engine;
 
 namespace VoriDazi.Desktop;
@@ -60,11 +61,34 @@ public sealed class ScriptRunner
 
     private IEnumerable<object?> Steps()
     {
+        var blocks = ScriptParser.Blocks(_commands);
+        // The deadline of each repeat block being run: its timeout on the game's real-time clock, and the wall-clock guard.
+        var deadlines = new Dictionary<int, (double end, System.Diagnostics.Stopwatch stall)>();
         for (var i = _leading; i < _commands.Count; i++)
         {
             var c = _commands[i];
             switch (c.name)
             {
+                case "repeat-until":
+                {
+                    if (!deadlines.TryGetValue(i, out var deadline))
+                        deadlines[i] = deadline = (Engine.Clock.unscaledTime + c.numbers[0], System.Diagnostics.Stopwatch.StartNew());
+                    using var dump = JsonDocument.Parse(DumpWriter.Build(_host));
+                    if (c.condition!.Holds(dump.RootElement))
+                    {
+                        deadlines.Remove(i);
+                        i = blocks[i];
+                        break;
+                    }
+                    if (Engine.Clock.unscaledTime >= deadline.end || deadline.stall.Elapsed.TotalSeconds > StallFactor * c.numbers[0] + StallSlack)
+                        throw NotMet(c, dump.RootElement);
+                    break;
+                }
+                case "end-repeat":
+                    // A frame passes at each turn, so a block of instant commands cannot spin without the game moving on.
+                    i = blocks[i] - 1;
+                    yield return null;
+                    break;
                 case "wait":
                     foreach (var f in Wait(c.numbers[0])) yield return f;
                     break;
@@ -73,6 +97,15 @@ public sealed class ScriptRunner
                     break;
                 case "autoplay":
                     foreach (var f in Autoplay(c.numbers[0])) yield return f;
+                    break;
+                case "wait-until":
+                    foreach (var f in Until(c, steer: false)) yield return f;
+                    break;
+                case "autoplay-until":
+                    foreach (var f in Until(c, steer: true)) yield return f;
+                    break;
+                case "autoplay-mode":
+                    VoriDazi.Game.Arcade.AutoPilot.Shared.losing = c.text == "lose";
                     break;
                 case "press":
                     SetPointer(c.numbers[0], c.numbers[1], true);
@@ -211,6 +244,49 @@ public sealed class ScriptRunner
         {
             pilot.Disengage();
         }
+    }
+
+    /// <summary>
+    /// Frames pass (the automatic player steering, if asked) until the dump meets the command's test,
+    /// checked before every frame; past the timeout (seconds of the game's real-time clock) the script
+    /// fails with what the dump held. A machine that runs slowly only makes the wait longer, never the
+    /// check wrong. While the game stands still (in the background, behind a full-screen ad) its clock
+    /// does not move, so a wall-clock guard of four times the timeout ends a wait that can never end.
+    /// </summary>
+    private IEnumerable<object?> Until(ScriptCommand c, bool steer)
+    {
+        var condition = c.condition!;
+        var pilot = VoriDazi.Game.Arcade.AutoPilot.Shared;
+        var end = Engine.Clock.unscaledTime + c.numbers[0];
+        var stall = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            while (true)
+            {
+                using (var dump = JsonDocument.Parse(DumpWriter.Build(_host)))
+                {
+                    if (condition.Holds(dump.RootElement)) yield break;
+                    if (Engine.Clock.unscaledTime >= end || stall.Elapsed.TotalSeconds > StallFactor * c.numbers[0] + StallSlack)
+                        throw NotMet(c, dump.RootElement);
+                }
+                if (steer) pilot.Engage();
+                yield return null;
+            }
+        }
+        finally
+        {
+            if (steer) pilot.Disengage();
+        }
+    }
+
+    /// <summary>The wall-clock guard of a wait on the dump: this many times its timeout, plus the slack in seconds.</summary>
+    private const double StallFactor = 4.0, StallSlack = 10.0;
+
+    private static ScriptException NotMet(ScriptCommand c, JsonElement dump)
+    {
+        var condition = c.condition!;
+        return new ScriptException(c.line,
+            $"{c.name} {condition}: not met after {c.numbers[0].ToString(CultureInfo.InvariantCulture)} s ({condition.path} is {condition.Describe(dump)})");
     }
 
     private IEnumerable<object?> Tap(float x, float y)

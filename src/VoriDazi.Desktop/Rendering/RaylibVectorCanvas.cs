@@ -579,7 +579,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>
     /// Renders a static sprite's texture now, at the resolution it needs when shown at
     /// <paramref name="shownSize"/> reference pixels in the frame, so its first real draw finds it
-    /// ready. Returns whether anything was rendered (false when the texture was already good enough).
+    /// ready. A picture shown well below its texture's resolution (a small copy of a picture also
+    /// shown large) gets its mipmaps here too, which the first draw would otherwise have to wait for.
+    /// Returns whether anything was rendered (false when the texture was already good enough).
     /// </summary>
     public bool Prewarm(Sprite sprite, Vector2 shownSize)
     {
@@ -589,7 +591,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         try
         {
             var before = sprite.rendererCache is SpriteTextureCache e && e.Owner == this ? e.Renders : 0;
-            var entry = Cached(sprite, new Rect(0, 0, shownSize.X, shownSize.Y), refresh: false);
+            var rect = new Rect(0, 0, shownSize.X, shownSize.Y);
+            var entry = Cached(sprite, rect, refresh: false);
+            MipmapIfSmall(sprite, entry, rect, now: true);
             entry.LastPrewarmedFrame = _frame;
             return entry.Renders != before;
         }
@@ -633,13 +637,27 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     {
         var entry = Cached(sprite, rect, refresh);
         entry.LastDrawnFrame = _frame;
-        var target = entry.Target!;
-        if (!target.Mipmapped && !entry.MipmapWanted && entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)
-        {
-            entry.MipmapWanted = true;
-            _mipmapsWanted.Enqueue((entry, target));
-        }
+        MipmapIfSmall(sprite, entry, rect, now: false);
         return entry;
+    }
+
+    /// <summary>
+    /// Gives the texture its mipmaps when the sprite at <paramref name="rect"/> is shown well below
+    /// the texture's resolution: <paramref name="now"/> (the warm-up, before the frame draws), or
+    /// when the next frame begins (a frame drawing: mid-frame they would wait for what it drew).
+    /// </summary>
+    private void MipmapIfSmall(Sprite sprite, SpriteTextureCache entry, Rect rect, bool now)
+    {
+        var target = entry.Target!;
+        if (target.Mipmapped || entry.MipmapWanted || !(entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)) return;
+        if (now)
+        {
+            Flush();
+            _backend.GenerateMipmaps(target);
+            return;
+        }
+        entry.MipmapWanted = true;
+        _mipmapsWanted.Enqueue((entry, target));
     }
 
     /// <summary>Remembers a picture painted straight in for want of renders this frame, to give it its texture soon.</summary>

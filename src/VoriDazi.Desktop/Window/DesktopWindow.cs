@@ -43,7 +43,7 @@ public sealed class DesktopWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), o.Title);
+        WindowOpenWatch.InitWindow(Math.Max(1, o.Width), Math.Max(1, o.Height), o.Title);
         if (!Raylib.IsWindowReady())
         {
             _display?.Dispose();

@@ -62,7 +62,8 @@ public sealed class ReviewDialog : PopupBase
 
     private void Finish(int count)
     {
-        Time.timeScale = timeScaleBefore;
+        // Game time goes back to what it was, unless something under the dialog has set it meanwhile.
+        if (Time.timeScale == 0f) Time.timeScale = timeScaleBefore;
         Hide();
         answered?.Invoke(count);
         if (EngineObject.IsAlive(this)) Destroy(transform.root.gameObject);

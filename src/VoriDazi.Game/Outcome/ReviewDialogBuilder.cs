@@ -7,7 +7,8 @@ namespace VoriDazi.Game.Outcome;
 /// <summary>Builds and opens the five-star rating dialog over whatever screen is up, on its own top canvas.</summary>
 public static class ReviewDialogBuilder
 {
-    public const int SortingOrder = 90;
+    /// <summary>Over every screen and popup (the run's sit above 100), under the notice strip and the fade.</summary>
+    public const int SortingOrder = 800;
 
     private static Sprite? Load(string path) => Resources.Load<Sprite>(path);
 

@@ -208,7 +208,7 @@ public static class MenuPetSceneBuilder
     public static readonly Vector2 SoapRest = new(-415, 640), ShowerRest = new(410, 690);
 
     /// <summary>Sizes the props are shown at (reference pixels).</summary>
-    private static readonly Vector2 SoapSize = new(200, 150), ShowerSize = new(200, 220), BlanketSize = new(820, 340),
+    private static readonly Vector2 SoapSize = new(200, 150), ShowerSize = new(200, 220), RinseSpotSize = new(200, 200), BlanketSize = new(820, 340),
         BulbSize = new(118, 118), RoundButton = new(ScreenButtonArt.RoundSize, ScreenButtonArt.RoundSize);
 
     /// <summary>
@@ -224,6 +224,7 @@ public static class MenuPetSceneBuilder
         foreach (var (path, size) in new[]
                  {
                      (SpritePaths.Blanket, BlanketSize), (SpritePaths.SoapBar, SoapSize * swollen), (SpritePaths.ShowerHead, ShowerSize * swollen),
+                     (SpritePaths.RinseSpot, RinseSpotSize), (SpritePaths.ShowerHead, ShowerSize * 0.6f),
                      (SpritePaths.SleepBottle, RoundButton), (SpritePaths.LightOn, BulbSize), (SpritePaths.LightOff, BulbSize),
                  })
             if (Load(path) is { } prop) warmup.pictures.Add((prop, size));
@@ -258,6 +259,17 @@ public static class MenuPetSceneBuilder
         foam.shapeRadius = 200f;
         foam.startSize = new ParticleRange(40f, 80f);
 
+        // Where to hold the shower, marked while it is dragged over a soaped pet but not there yet:
+        // a ring with a faint shower in it, under the tools.
+        var rinseHolder = GameObject.CreateUI("rinseHint", root);
+        rinseHolder.rectTransform.Stretch();
+        var rinseSpot = GameObject.CreateUI("rinseSpot", rinseHolder.transform);
+        rinseSpot.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, RinseSpotSize, new Vector2(0.5f, 0.5f));
+        ScreenKit.Picture(rinseSpot.transform, "ring", Load(SpritePaths.RinseSpot), new Vector2(0.5f, 0.5f), Vector2.Zero, RinseSpotSize);
+        ScreenKit.Picture(rinseSpot.transform, "ghost", Load(SpritePaths.ShowerHead), new Vector2(0.5f, 0.5f), Vector2.Zero,
+            ShowerSize * 0.6f).color = Color.White.WithAlpha(0.75f);
+        rinseSpot.SetActive(false);
+
         var soap = ScreenKit.Picture(root, "soap", Load(SpritePaths.SoapBar) ?? ButtonFallback, new Vector2(0.5f, 0f), SoapRest,
             SoapSize, takesTouches: true);
         var soapTool = soap.gameObject.AddComponent<Soap>();
@@ -289,8 +301,12 @@ public static class MenuPetSceneBuilder
         var showerHint = shower.gameObject.AddComponent<ToolHint>();
         showerHint.tool = showerTool;
         showerHint.isWanted = () => foam.liveCount > 0;
+        var rinseHint = rinseHolder.AddComponent<RinseHint>();
+        rinseHint.shower = showerTool;
+        rinseHint.soapEffect = foam;
+        rinseHint.spot = rinseSpot;
 
-        foreach (var o in new[] { foamHolder, soap.gameObject, shower.gameObject })
+        foreach (var o in new[] { foamHolder, rinseHolder, soap.gameObject, shower.gameObject })
         {
             ui.washRoom!.roomObjects.Add(o);
             o.SetActive(false);

@@ -57,11 +57,24 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
 
     public CountryView? countryView;
 
+    /// <summary>
+    /// The pictures the ranking shows as it opens, each at the size it is shown (listed by the
+    /// builder). The renderer makes them ready ahead, one a frame: in a menu as the screen starts,
+    /// in a run while the result is on screen, so the tap that opens the ranking draws from
+    /// textures instead of painting two dozen pictures in one frame.
+    /// </summary>
+    public readonly List<(Sprite sprite, System.Numerics.Vector2 size)> pictures = new();
+
     private readonly Action<bool> onShow;
+    private readonly Action onResult;
     private bool listening;
     private Tween? rankUp;
 
-    public RankingPopup() => onShow = Show;
+    public RankingPopup()
+    {
+        onShow = Show;
+        onResult = RequestWarmup;
+    }
 
     /// <summary>The ranking record, loaded the first time it is needed.</summary>
     public RankingSaveLoadData ranking => rankingSaveLoadData ??= new RankingSaveLoadData();
@@ -71,6 +84,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
         base.Awake();
         listening = true;
         MessageSystem.StartListening(MessageKey.Popup.ShowRankingPopup, onShow);
+        MessageSystem.StartListening(MessageKey.Popup.ShowResultPopup, onResult);
         closeButton?.onClick.AddListener(OnClickClose);
         if (scrollList is not null) scrollList.dataSource = this;
         if (countryView is not null) countryView.onChanged = _ => scrollList?.RefreshCells();
@@ -82,6 +96,15 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
         if (isShown) return;
         rankViewDatas = ranking.GetRankViewDatas();
         LoadData(ranking.GetPlayerRank());
+        // A run's frames are busy (its creatures are made ready level by level); its copy waits for the result.
+        if (rankingGameplay is null) RequestWarmup();
+    }
+
+    /// <summary>Asks the renderer to make <see cref="pictures"/> ready on the coming frames.</summary>
+    public void RequestWarmup()
+    {
+        var warmup = GameEngine.Current.Warmup;
+        foreach (var (sprite, size) in pictures) warmup.Request(sprite, size);
     }
 
     protected override void OnDisable()
@@ -89,6 +112,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
         if (!listening) return;
         listening = false;
         MessageSystem.StopListening(MessageKey.Popup.ShowRankingPopup, onShow);
+        MessageSystem.StopListening(MessageKey.Popup.ShowResultPopup, onResult);
     }
 
     protected override void OnDestroy() => OnDisable();

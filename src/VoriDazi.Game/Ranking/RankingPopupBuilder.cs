@@ -56,8 +56,41 @@ public static class RankingPopupBuilder
         BuildConfetti(popup, card);
         popup.closeButton = ScreenKit.CloseButton(card);
         if (withRunButtons) popup.rankingGameplay = BuildRunButtons(panel.transform);
+        ListWarmup(popup, withRunButtons);
         panel.SetActive(false);
         return popup;
+    }
+
+    /// <summary>
+    /// What the ranking draws as it opens, at the sizes it draws them: its card and buttons, the
+    /// five row plates, every flag (at a row's size: the picker's larger copy needs no more texture,
+    /// the row's smaller one wants mipmaps, made with the texture); after a run the player's plate at its floating size
+    /// (the list row uses the same texture), the confetti and the two buttons under the card.
+    /// </summary>
+    private static void ListWarmup(RankingPopup popup, bool afterRun)
+    {
+        var pictures = popup.pictures;
+        void Add(Sprite? sprite, Vector2 size)
+        {
+            if (sprite is not null) pictures.Add((sprite, size));
+        }
+        void AddImage(Image? image)
+        {
+            if (image is not null) Add(image.sprite, image.rectTransform.rect.size);
+        }
+        AddImage(popup.root?.GetComponent<Image>());
+        AddImage(popup.closeButton?.GetComponent<Image>());
+        AddImage(popup.countryView?.leftBtn?.GetComponent<Image>());
+        AddImage(popup.countryView?.rightBtn?.GetComponent<Image>());
+        var row = new Vector2(ListWidth, RankingPopup.RowHeight);
+        Add(Load(SpritePaths.RankYou), afterRun ? row * RankingPopup.FloatingScale : row);
+        foreach (var path in new[] { SpritePaths.RankDefault, SpritePaths.RankTop1, SpritePaths.RankTop2, SpritePaths.RankTop3 })
+            Add(Load(path), row);
+        foreach (var flag in popup.flags) Add(flag, RowFlag);
+        if (!afterRun) return;
+        foreach (var emitter in popup.confetti) Add(emitter.sprite, new Vector2(46, 46));
+        AddImage(popup.rankingGameplay?.replay?.GetComponent<Image>());
+        AddImage(popup.rankingGameplay?.home?.GetComponent<Image>());
     }
 
     private static readonly Vector2 RowFlag = new(100, 69), PickerFlag = new(FlagArt.Width, FlagArt.Height), Arrow = new(120, 120);

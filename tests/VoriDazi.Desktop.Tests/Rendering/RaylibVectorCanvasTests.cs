@@ -260,6 +260,29 @@ public class RaylibVectorCanvasTests
         Assert.False(_canvas.Prewarm(new Sprite("clock", 10, 10, _ => { }, isStatic: false), new Vector2(10, 10)));
     }
 
+    /// <summary>
+    /// A flag 180 units wide warmed for a 100-wide row of a half-scale window keeps the window's
+    /// texel a pixel (its natural texture) and is shown at well under that: it gets its mipmaps in
+    /// the warm-up, so the first frame that shows it makes none. At its own size, or near it, none are made.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(150f, false)]
+    [InlineData(180f, false)]
+    public void PrewarmMakesTheMipmapsOfAPictureShownSmallSoItsFirstDrawMakesNone(float shownWidth, bool mipmapped)
+    {
+        var flag = new Sprite("flag", 180, 124, c => c.FillRect(new Rect(0, 0, 180, 124), Color.Red));
+        var shown = new Vector2(shownWidth, shownWidth * 124f / 180f);
+        BeginFrame(540, 960);
+        _canvas.Prewarm(flag, shown);
+        Assert.Equal(mipmapped ? 1 : 0, _gpu.Mipmapped.Count);
+
+        _canvas.DrawSprite(flag, new Rect(0, 0, shown.X, shown.Y), Color.White);
+        _canvas.EndFrame();
+        Assert.Single(_gpu.Created);
+        Assert.Equal(mipmapped ? 1 : 0, _gpu.Mipmapped.Count);
+    }
+
     [Fact]
     public void PrerunCachesThePicturesAPainterDrawsAtItsScaleAndDrawsNothing()
     {

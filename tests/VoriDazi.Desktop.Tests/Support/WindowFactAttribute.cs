@@ -9,3 +9,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = "no display and no xvfb-run on this machine: the real-window test cannot run";
     }
 }
+
+/// <summary>A table of cases that each start a virtual X display of their own: skipped, with the reason, without xvfb-run.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        if (!RealWindowTests.HasXvfbRun())
+            Skip = "no xvfb-run on this machine: a display of the test's own cannot be started";
+    }
+}

@@ -10,17 +10,23 @@ public sealed class RealWindowTests
     internal static string[]? DisplayPrefix()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return [];
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-            if (File.Exists(Path.Combine(dir, "xvfb-run"))) return ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"];
-        return null;
+        return HasXvfbRun() ? XvfbPrefix("-screen 0 1280x1024x24") : null;
     }
 
-    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout, IDictionary<string, string>? environment = null)
+    internal static bool HasXvfbRun() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "xvfb-run")));
+
+    /// <summary>A virtual X display of its own started with these server arguments.</summary>
+    internal static string[] XvfbPrefix(string serverArgs) => ["xvfb-run", "-a", "-s", serverArgs];
+
+    /// <summary>Runs the game in a window: on the display there is, else (or with <paramref name="prefix"/>) under that command.</summary>
+    internal static DesktopProcess.Result RunWindowed(string[] gameArgs, TimeSpan timeout, IDictionary<string, string>? environment = null,
+        string[]? prefix = null, string? workingDirectory = null)
     {
-        var prefix = DisplayPrefix()!;
-        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, environment: environment);
+        prefix ??= DisplayPrefix()!;
+        if (prefix.Length == 0) return DesktopProcess.Run(gameArgs, timeout, workingDirectory, environment);
         // xvfb-run starts the display, then runs "dotnet VoriDazi.Desktop.dll args…" in it.
-        var psi = DesktopProcess.StartInfo(gameArgs);
+        var psi = DesktopProcess.StartInfo(gameArgs, workingDirectory);
         var all = new List<string>(prefix.Skip(1)) { psi.FileName };
         all.AddRange(psi.ArgumentList);
         var wrapped = new System.Diagnostics.ProcessStartInfo(prefix[0])

@@ -191,9 +191,9 @@ public sealed class LifecycleTests : EngineTest
 
     private sealed class Counted : Component
     {
-        public int enabled, disabled;
-        protected override void OnEnable() => enabled++;
-        protected override void OnDisable() => disabled++;
+        public int enables, disables;
+        protected override void OnEnable() => enables++;
+        protected override void OnDisable() => disables++;
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public sealed class LifecycleTests : EngineTest
             root.SetActive(true);
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal((12, 11), (a.enabled, a.disabled));
-        Assert.Equal((12, 11), (b.enabled, b.disabled));
+        Assert.Equal((12, 11), (a.enables, a.disables));
+        Assert.Equal((12, 11), (b.enables, b.disables));
     }
 }

@@ -97,4 +97,30 @@ public sealed class LevelBonusTests : RunSceneTest
         Assert.Equal(gifts[0], Coins - coins); // credited as collected, the gift adds nothing by itself
         Assert.False(Hud.magnetButton!.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(0)] // the field is empty: the stage's header opens at once and ends the warning
+    [InlineData(3)] // monsters still crossing: the warning runs out inside the stage
+    public void A_wave_announced_just_before_a_coin_stage_never_comes(int crossing)
+    {
+        Play().transform.position = new Vector2(0f, -7.5f);
+        Director.enabled = true;
+        Director.timeSpawnMonster = 1000f;
+        Director.timeSpawnSpecialMonster = 1000f;
+        Director.timeCountDownSpawnBooster = 1000f;
+        for (var i = 0; i < crossing; i++) Spawn(0, new Vector2(-2f, 3f + i));
+        var waves = 0;
+        // The wave's warning is showing when the fifth level-up's offer closes and flags the stage.
+        MessageSystem.TriggerEvent<bool, Action>(MessageKey.GameUI.ShowWarningPanel, false, () => waves++);
+        Seconds(0.5f);
+        Assert.True(Hud.warningPanel!.activeSelf);
+        LevelBonusController.isLevelBonusTime = true;
+        Frames(1);
+        Assert.Equal(crossing == 0, Hud.levelBonusUI!.levelBonusView!.activeSelf);
+        Assert.Equal(crossing != 0, Hud.warningPanel.activeSelf);
+        Seconds(2f);
+        Assert.Equal(0, waves);
+        Assert.False(Hud.warningPanel.activeSelf);
+        Assert.True(Director.monsterList.Count <= crossing);
+    }
 }

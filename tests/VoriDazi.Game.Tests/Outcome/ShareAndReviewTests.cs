@@ -232,4 +232,42 @@ public sealed class ShareAndReviewTests : BootedGameTest
         Frames(2);
         Assert.NotNull(GameObject.FindObjectOfType<ReviewDialog>());
     }
+
+    [Fact]
+    public void The_star_dialog_of_the_first_run_after_a_death_comes_over_the_start_offer_and_the_run_then_plays()
+    {
+        prefs.SetInt(KeyUtils.CountGamePlay, 1);
+        BootToHome(new GameOptions { headless = true, offline = true, adsMode = "unlock", review = new StarReviewService() });
+        MessageSystem.TriggerEvent(MessageKey.GamePlay.NewGame);
+        Until(() => GameObject.FindObjectOfType<ReviewDialog>() is { isShown: true } && Find<ChooseStartPopup>().isShown);
+        var offer = Find<ChooseStartPopup>();
+        Seconds(2.5f); // the offer's no-thanks button is out
+
+        // The dialog is on top: a tap at the offer's button lands on the dialog, and the offer stays.
+        Tap(offer.closeButton!.gameObject);
+        Frames(2);
+        Assert.True(offer.isShown);
+        Tap(Find<ReviewDialog>().notNow!.gameObject);
+        Frames(2);
+        Assert.Null(GameObject.FindObjectOfType<ReviewDialog>());
+        Assert.Equal(0f, engine.Clock.timeScale); // the offer still holds the run
+
+        Tap(offer.closeButton.gameObject);
+        Frames(2);
+        Assert.False(offer.isShown);
+        Assert.Equal(1f, engine.Clock.timeScale);
+    }
+
+    [Fact]
+    public void Answering_the_star_dialog_keeps_the_time_something_under_it_set_meanwhile()
+    {
+        BootToHome(new GameOptions { headless = true, offline = true, review = new StarReviewService() });
+        engine.Clock.timeScale = 0f; // a popup had paused the game
+        GameReviewController.Instance!.ShowReview();
+        Frames(2);
+        engine.Clock.timeScale = 1f; // and resumed it while the dialog was up
+        Tap(Find<ReviewDialog>().notNow!.gameObject);
+        Frames(2);
+        Assert.Equal(1f, engine.Clock.timeScale);
+    }
 }

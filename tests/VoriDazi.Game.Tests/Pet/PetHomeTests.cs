@@ -469,6 +469,63 @@ public sealed class PetHomeTests : BootedGameTest
         Assert.Equal(1f, shower.transform.localScale.X);
     }
 
+    private void SoapThePet()
+    {
+        var soap = Find<Soap>();
+        soap.BeginDrag();
+        soap.DragTo(PetAt() + new System.Numerics.Vector2(0, 2));
+        Seconds(0.5f);
+        soap.EndDrag();
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 1.5f, true)]   // on the body, where a new player tries first
+    [InlineData(true, 1.2f, 3.5f, true)] // above the head on the wrong side
+    [InlineData(true, -1f, 3f, false)]   // already where the rinse counts
+    [InlineData(false, 0f, 1.5f, false)] // no foam: nothing to rinse, the soap beckons instead
+    public void A_shower_held_over_a_soaped_pet_away_from_the_rinse_area_shows_where_to_hold_it(bool soaped, float dx, float dy, bool shown)
+    {
+        WashRoom();
+        if (soaped) SoapThePet();
+        var shower = Find<Shower>();
+        var hint = Find<RinseHint>();
+        Frames(1);
+        Assert.False(hint.IsShowing);
+
+        shower.OnBeginDrag(new PointerEventData());
+        shower.DragTo(PetAt() + new System.Numerics.Vector2(dx, dy));
+        Frames(1);
+        Assert.Equal(shown, hint.IsShowing);
+        shower.OnEndDrag(new PointerEventData());
+        Frames(1);
+        Assert.False(hint.IsShowing);
+    }
+
+    [Fact]
+    public void Following_the_rinse_spot_rinses_the_pet_and_the_spot_stays_away_for_the_rest_of_that_rinse()
+    {
+        WashRoom();
+        SoapThePet();
+        var shower = Find<Shower>();
+        var hint = Find<RinseHint>();
+        shower.OnBeginDrag(new PointerEventData());
+        shower.DragTo(PetAt() + new System.Numerics.Vector2(0f, 1.5f));
+        Frames(1);
+        Assert.True(hint.IsShowing);
+        Assert.False(shower.canUpdatePower);
+
+        shower.DragTo(hint.spot!.transform.position);
+        Frames(1);
+        Assert.True(shower.canUpdatePower);
+        Assert.False(hint.IsShowing);
+        shower.DragTo(PetAt() + new System.Numerics.Vector2(0f, 1.5f));
+        Frames(1);
+        Assert.False(hint.IsShowing);
+
+        shower.OnEndDrag(new PointerEventData());
+        Assert.Equal(100, Report.clean);
+    }
+
     [Fact]
     public void A_rinse_without_foam_only_runs_water()
     {

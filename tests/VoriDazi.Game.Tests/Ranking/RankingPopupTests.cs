@@ -221,6 +221,56 @@ public sealed class RankingPopupTests : BootedGameTest
         Assert.Equal(1f, engine.Clock.timeScale);
     }
 
+    /// <summary>The pictures asked of the renderer so far (taken off its queue: headless, nothing else takes them).</summary>
+    private List<Sprite> AskedPictures()
+    {
+        var asked = new List<Sprite>();
+        while (engine.Warmup.TryTake(out var sprite, out _)) asked.Add(sprite);
+        return asked;
+    }
+
+    /// <summary>Every picture of the open ranking (card, buttons, picker, the visible rows' plates and flags).</summary>
+    private static List<Sprite> PicturesShown(RankingPopup popup) =>
+        popup.parent!.GetComponentsInChildren<Image>().Where(i => i.enabled && i.sprite is not null).Select(i => i.sprite!).Distinct().ToList();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_menu_asks_for_every_picture_of_the_ranking_as_it_starts_so_the_first_open_paints_none(bool menu)
+    {
+        if (menu) prefs.SetInt(KeyUtils.RemoteVoriDazi, 0);
+        BootToHome();
+        var asked = AskedPictures();
+        var popup = Find<RankingPopup>();
+        Assert.All(popup.flags, flag => Assert.Contains(flag, asked));
+
+        Tap(Named(menu ? "btnRanking" : "rankButton"));
+        Frames(1);
+        var shown = PicturesShown(popup);
+        Assert.True(shown.Count >= 8, string.Join(", ", shown.Select(s => s.name)));
+        Assert.All(shown, sprite => Assert.Contains(sprite, asked));
+    }
+
+    [Fact]
+    public void A_runs_ranking_asks_for_its_pictures_when_the_result_shows_not_while_the_run_plays()
+    {
+        BootToHome();
+        AskedPictures();
+        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, SceneName.Gameplay);
+        Until(() => CurrentScene == "Gameplay" && VoriDazi.Game.Arcade.Player.instance is not null);
+        Seconds(1.5f);
+        var popup = Find<RankingPopup>();
+        var plates = popup.pictures.Select(p => p.sprite).ToList();
+        Assert.DoesNotContain(AskedPictures(), plates.Contains);
+
+        MessageSystem.TriggerEvent(MessageKey.Popup.ShowResultPopup);
+        Frames(1);
+        var asked = AskedPictures();
+        Assert.All(plates, sprite => Assert.Contains(sprite, asked));
+        // The player's plate is asked for at the floating row's size, the largest it is drawn at.
+        Assert.Contains(popup.pictures, p => p.sprite == popup.userRankView!.youPanel && p.size.X > RankingPopupBuilder.ListWidth);
+    }
+
     [Fact]
     public void Closing_from_a_menu_hides_the_ranking_and_stays_on_the_screen()
     {

@@ -55,6 +55,7 @@ public sealed class LevelBonusUI : Component
         if (!isLevelBonus) return;
         SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_WARNING, 1f, true);
         var ui = GameplayUI.instance;
+        ui?.DropWarning();
         if ((title ?? ui?.title) is { } header)
         {
             header.text = Title;

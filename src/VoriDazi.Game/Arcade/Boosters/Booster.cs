@@ -85,6 +85,7 @@ public class Booster : Component, IDetectCollison
         if (type == BoosterType.Chest) RewardEffect.Instance?.SetUpFromWorld(1, at, 0, 0);
         else if (type == BoosterType.ExpBooster) RewardEffect.Instance?.SetUpFromWorld(1, at, 1, 1);
         Tracking.SendRewardAdsBooster(type, false);
+        if (GameplayController.instance is { } director) director.boostersTaken++;
         Player.instance?.PlayerTakeItem(type, PickUpValue);
     }
 

@@ -50,6 +50,9 @@ public sealed class GameplayController : Component
     /// <summary>Live falling boosters and magnets (filled by the booster pool's drops).</summary>
     public List<Component> boosters = new();
 
+    /// <summary>Falling boosters the creature took (their ad watched) since this run was loaded.</summary>
+    public int boostersTaken;
+
     /// <summary>The template every monster and boss is made from.</summary>
     public Template? monster;
 

@@ -30,7 +30,6 @@ public sealed partial class GameplayUI : UIBase
     public Label? title;
     public GameObject? waveWarning;
     public GameObject? bossWarning;
-    public Button? btnHome;
     public Label? txtCoin;
 
     /// <summary>Restores a continued run (the run save installs it); without it a continued run starts fresh.</summary>
@@ -52,7 +51,6 @@ public sealed partial class GameplayUI : UIBase
         base.Awake();
         _instance = this;
         MusicManager.instance?.OnPlayMusic(MusicType.M_BACKGROUND_GAMEPLAY, 1f, true);
-        btnHome?.onClick.AddListener(GoHome);
         AwakeHud();
         GameServices.Current.report.run = _report;
     }
@@ -98,14 +96,11 @@ public sealed partial class GameplayUI : UIBase
         StopHud();
     }
 
-    private static void GoHome()
-    {
-        SoundManager.instance?.OnPlaySoundUI(SoundUI.SFX_UI_BUTTON, 0.75f, false);
-        var home = Prefs.GetInt(KeyUtils.RemoteVoriDazi, 1) == 1 ? SceneName.MenuPet : SceneName.Menu;
-        MessageSystem.TriggerEvent(MessageKey.SceneManager.ChangeScene, home);
-    }
-
-    /// <summary>The strip with the wave's or the boss's title and icon, blinking with the red flash; after 2 s it goes and the callback runs.</summary>
+    /// <summary>
+    /// The strip with the wave's or the boss's title and icon, blinking with the red flash; after 2 s
+    /// it goes and the callback runs — unless a coin stage began meanwhile (a wave announced just
+    /// before the level-up that opens one): the stage keeps its field empty, so that wave never comes.
+    /// </summary>
     public void ShowWarning(bool isBoss, Action callback)
     {
         _warning?.Kill();
@@ -122,8 +117,19 @@ public sealed partial class GameplayUI : UIBase
             warningPanel?.SetActive(false);
             effectHitAndDanger?.SetActive(false);
             _warning = null;
-            callback();
+            if (!LevelBonusController.isLevelBonusTime) callback();
         });
+    }
+
+    /// <summary>Ends a showing warning at once without its wave or boss (the coin stage's header takes the top).</summary>
+    public void DropWarning()
+    {
+        if (_warning is null) return;
+        _warning.Kill();
+        _warning = null;
+        StopBlinks();
+        warningPanel?.SetActive(false);
+        effectHitAndDanger?.SetActive(false);
     }
 
     public void ShowBossWarningIcon(bool isBoss)

@@ -78,7 +78,7 @@ public static class RunHudBuilder
         ScreenKit.Picture(view.transform, "countDownTrack", Load(SpritePaths.GaugeBarTrack), Centre, new Vector2(-40, -62), new Vector2(560, 48));
         bonus.fillCountDown = Filled(view.transform, "fillCountDown", Load(SpritePaths.GaugeBarOrange), new Vector2(-40, -62), new Vector2(560, 48),
             FillMethod.Horizontal);
-        ScreenKit.Picture(view.transform, "clock", Load(SpritePaths.Coin), Centre, new Vector2(290, -62), new Vector2(80, 80));
+        ScreenKit.Picture(view.transform, "clock", RunHudArt.Stopwatch, Centre, new Vector2(290, -62), new Vector2(80, 80));
         bonus.txtLevelBonusCountDown = ScreenKit.Text(view.transform, "txtLevelBonusCountDown", "10", Centre, new Vector2(380, -62),
             new Vector2(120, 80), 66f, Color.White, Ink, 6f);
         bonus.txtLevelBonusCountDown.raycastTarget = false;

@@ -9,7 +9,8 @@ public class DataAssetsTests
         public List<Row> rows = [];
     }
 
-    private sealed class Row
+    // Public, like the game's own records: the JSON reader fills its fields.
+    public sealed class Row
     {
         public int id;
         public int price;

@@ -74,11 +74,11 @@ public class SoundCatalogueTests
     }
 
     [Fact]
-    public void Background_preparation_is_started_once_and_leaves_every_clip_but_the_unplayed_track_ready()
+    public async Task Background_preparation_is_started_once_and_leaves_every_clip_but_the_unplayed_track_ready()
     {
         var task = SoundLibrary.PrepareInBackground();
         Assert.Same(task, SoundLibrary.PrepareInBackground());
-        Assert.True(task.Wait(TimeSpan.FromMinutes(2)));
+        await task.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.Equal(new[] { "M_BACKGROUND_GAMEPLAY" },
             SoundLibrary.AllClips().Where(SoundLibrary.IsMadeOnDemand).Select(e => e.ValueName));
         Assert.All(SoundLibrary.AllClips().Where(e => !SoundLibrary.IsMadeOnDemand(e)),

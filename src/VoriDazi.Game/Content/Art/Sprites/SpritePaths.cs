@@ -106,6 +106,7 @@ public static class SpritePaths
     // The WashRoom's draggable tools.
     public const string SoapBar = "UI/Tools/Soap";
     public const string ShowerHead = "UI/Tools/ShowerHead";
+    public const string RinseSpot = "UI/Tools/RinseSpot";
     public const string WarningBoss = "UI/Warning/Boss";
     public const string WarningWave = "UI/Warning/Wave";
 

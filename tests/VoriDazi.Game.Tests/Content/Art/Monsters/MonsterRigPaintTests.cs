@@ -11,7 +11,7 @@ public class MonsterRigPaintTests
     private static readonly Matrix3x2 Start = Matrix3x2.CreateScale(150f) * Matrix3x2.CreateTranslation(30f, -40f);
     private static readonly Color StartTint = new(1f, 0.9f, 0.8f, 0.7f);
 
-    private static IEnumerable<string?> SkinsOf(RigData data) => data.skins.Count == 0 ? new string?[] { null } : data.skins;
+    private static IEnumerable<string?> SkinsOf(RigData data) => data.skins.Count == 0 ? new string?[] { null } : (IEnumerable<string?>)data.skins;
 
     private static RigState NewState(RigData data, string? skin)
     {

@@ -17,6 +17,7 @@ public class BedAndWashArtTests
     [Theory]
     [InlineData("UI/Tools/Soap", 200, 150)]
     [InlineData("UI/Tools/ShowerHead", 200, 220)]
+    [InlineData("UI/Tools/RinseSpot", 200, 200)]
     [InlineData("UI/SleepBottle", 160, 220)]
     [InlineData("UI/Care/LightOn", 150, 150)]
     [InlineData("UI/Care/LightOff", 150, 150)]

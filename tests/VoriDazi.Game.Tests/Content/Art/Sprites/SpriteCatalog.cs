@@ -34,7 +34,7 @@ public static class SpriteCatalog
             ["care"] = ["UI/Care/Food", "UI/Care/Shower", "UI/Care/Sleep", "UI/Care/Play"],
             ["light"] = ["UI/Care/LightOn", "UI/Care/LightOff"],
             ["bottle"] = ["UI/EnergyBottle", "UI/SleepBottle"],
-            ["tool"] = ["UI/Tools/Soap", "UI/Tools/ShowerHead"],
+            ["tool"] = ["UI/Tools/Soap", "UI/Tools/ShowerHead", "UI/Tools/RinseSpot"],
             ["bed"] = ["UI/Bed/Blanket"],
             ["gauge"] = ["UI/Gauge/RingTrack", "UI/Gauge/RingGreen", "UI/Gauge/RingOrange", "UI/Gauge/BarTrack", "UI/Gauge/BarGreen", "UI/Gauge/BarOrange"],
             ["popup"] = ["UI/Coin", "UI/AdSign", "UI/Popup/Card", "UI/Popup/RibbonPink", "UI/Popup/RibbonBlue", "UI/Popup/RibbonGold"],

@@ -94,12 +94,13 @@ internal static class BedRoomArt
 
         Nightstand(c, new Rect(860, FloorLine - 110, 190, 230));
         Rug(c, V(600, 500), 330, 96, Hex("#6F63C9"), Hex("#FFE680"), Hex("#9B8CFF"));
-        // A soft pouf on the floor by the left wall, slippers in front of it.
-        Pouf(c, V(138, 588));
+        // A soft pouf on the floor by the left wall, slippers in front of it: all of it above the
+        // care buttons' row (lower, the slippers peeked out from behind the first button).
+        Pouf(c, V(138, 592));
         foreach (var (x, d) in new[] { (92f, -14f), (184f, 8f) })
         {
-            var p = V(x, 496);
-            using (ArtKit.Rotate(c, p, d, 0.85f))
+            var p = V(x, 528);
+            using (ArtKit.Rotate(c, p, d, 0.78f))
             {
                 ArtKit.ShadowEllipse(c, p + V(0, -8), 44, 66, 0.2f);
                 c.FillEllipse(p, 42, 70, Hex("#3E2F99"));

@@ -68,13 +68,16 @@ internal static class HomeRoomArt
         // Round rug in the middle.
         Rug(c, V(540, 520), 380, 110, Hex("#FFE27A"), Hex("#FF8F6B"), Hex("#FFB347"));
 
-        // Toy basket with a ball, lower right.
-        ToyBasket(c, V(900, 420));
-        // A ball and blocks, lower left.
-        ArtKit.Ball(c, V(130, 430), 50, Hex("#4DA3FF"));
-        c.FillRect(new Rect(90, 405, 80, 10), Color.White.WithAlpha(0.5f));
-        Block(c, new Rect(210, 390, 70, 70), Hex("#5BD75B"));
-        Block(c, new Rect(236, 460, 60, 60), Hex("#FF6B6B"));
+        // The toys stand on the floor either side of the PLAY button, above the care buttons' row:
+        // lower down they peeked out from behind the first and the last button.
+        // Toy basket with a ball, right, under the bookshelf.
+        ToyBasket(c, V(968, 556), 0.8f);
+        // A ball and a stack of blocks, left, in front of the sofa.
+        var ball = V(66, 540);
+        ArtKit.Ball(c, ball, 44, Hex("#4DA3FF"));
+        c.FillRect(new Rect(ball.X - 35, ball.Y - 22, 70, 9), Color.White.WithAlpha(0.5f));
+        Block(c, new Rect(124, 484, 66, 66), Hex("#5BD75B"));
+        Block(c, new Rect(146, 554, 56, 56), Hex("#FF6B6B"));
 
         TopShade(c, Hex("#B8614A").WithAlpha(0.22f));
         BottomShade(c, Hex("#8B4A2B").WithAlpha(0.3f));
@@ -171,8 +174,9 @@ internal static class HomeRoomArt
         c.FillCircle(k + V(28, 44), 12, Hex("#FFC93C"));
     }
 
-    private static void ToyBasket(IVectorCanvas c, Vector2 at)
+    private static void ToyBasket(IVectorCanvas c, Vector2 at, float scale)
     {
+        using var scaled = ArtKit.Scale(c, at, scale, scale);
         ArtKit.ShadowEllipse(c, at + V(0, -60), 130, 22);
         // Toys peeking out.
         ArtKit.Ball(c, at + V(-40, 70), 42, Hex("#FF6B6B"));

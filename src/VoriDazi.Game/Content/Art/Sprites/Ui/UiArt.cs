@@ -57,6 +57,7 @@ public static class UiArt
         SpriteArt.Add(r, SpritePaths.Blanket, BedTimeArt.BlanketWidth, BedTimeArt.BlanketHeight, BedTimeArt.Blanket);
         SpriteArt.Add(r, SpritePaths.SoapBar, WashToolArt.SoapWidth, WashToolArt.SoapHeight, WashToolArt.Soap);
         SpriteArt.Add(r, SpritePaths.ShowerHead, WashToolArt.ShowerWidth, WashToolArt.ShowerHeight, WashToolArt.ShowerHead);
+        SpriteArt.Add(r, SpritePaths.RinseSpot, WashToolArt.RinseSpotSize, WashToolArt.RinseSpotSize, WashToolArt.RinseSpot);
         SpriteArt.Add(r, SpritePaths.GaugeRingTrack, CareArt.RingSize, CareArt.RingSize, CareArt.RingTrack);
         SpriteArt.Add(r, SpritePaths.GaugeRingGreen, CareArt.RingSize, CareArt.RingSize, CareArt.Ring(CareArt.Full, CareArt.FullEdge));
         SpriteArt.Add(r, SpritePaths.GaugeRingOrange, CareArt.RingSize, CareArt.RingSize, CareArt.Ring(CareArt.Low, CareArt.LowEdge));

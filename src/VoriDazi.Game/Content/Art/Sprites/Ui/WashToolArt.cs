@@ -82,6 +82,38 @@ public static class WashToolArt
         c.FillCircle(p + new Vector2(-r * 0.38f, r * 0.36f), r * 0.22f, FoamShade.Lighter(0.3f));
     }
 
+    // ---- rinse spot -------------------------------------------------------------------------
+
+    public const float RinseSpotSize = 200;
+
+    /// <summary>
+    /// The spot to hold the shower at: a soft bright disc in a dashed white ring with a blue rim,
+    /// and a few drops falling from its lower right, the way the water goes from there.
+    /// </summary>
+    public static void RinseSpot(IVectorCanvas c)
+    {
+        var centre = new Vector2(RinseSpotSize / 2, RinseSpotSize / 2);
+        const float radius = 82f;
+        c.FillCircle(centre, radius + 8f, Grip.WithAlpha(0.18f));
+        c.FillCircle(centre, radius, new Color(1, 1, 1, 0.4f));
+        const int dashes = 12;
+        const float step = 360f / dashes;
+        for (var i = 0; i < dashes; i++)
+        {
+            var from = i * step + 4f;
+            c.StrokeArc(centre, radius, from, from + step - 10f, 17f, GripEdge);
+            c.StrokeArc(centre, radius, from + 1.5f, from + step - 11.5f, 9f, Color.White);
+        }
+        // Drops down the spray's way, smaller as they go.
+        for (var i = 0; i < 3; i++)
+        {
+            var p = centre + ShowerSpray * (radius + 6f + i * 9f) + new Vector2(-ShowerSpray.Y, ShowerSpray.X) * ((i - 1) * 22f);
+            var r = 7.5f - i * 1.5f;
+            c.FillCircle(p, r + 3f, GripEdge);
+            c.FillCircle(p, r, Color.White);
+        }
+    }
+
     // ---- shower head ------------------------------------------------------------------------
 
     /// <summary>A hand shower: a wide chrome head with a blue ring and a nozzle plate pointing down-right, a handle up-left.</summary>
