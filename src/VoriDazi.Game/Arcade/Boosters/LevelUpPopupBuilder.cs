@@ -31,6 +31,9 @@ public static class LevelUpPopupBuilder
         popup.optionAds = Option(card, "optionAds", 222, LevelUpOption.Ads);
         popup.closeButton = ScreenKit.Button(card, "closeButton", Load(SpritePaths.NoThanks), Centre, new Vector2(0, -500), new Vector2(380, 118),
             "NO THANKS", ScreenKit.TextInk, 50f);
+        // Its pictures are made as the run starts: opened over the field, it would otherwise show
+        // a dozen frames of them painted shape by shape while their textures come, two a frame.
+        popup.gameObject.AddComponent<ScreenWarmup>().AddPicturesOf(panel);
         panel.SetActive(false);
         return popup;
     }
