@@ -313,19 +313,23 @@ public static class MenuPetSceneBuilder
         }
     }
 
-    /// <summary>The popup of an empty purse: earn coins in the mini-game, or 50 for a rewarded ad.</summary>
+    /// <summary>
+    /// The popup of an empty purse: earn coins in the mini-game, or 50 for a rewarded ad. The big
+    /// card, a little shortened: the coin stack and both buttons fit inside its inset panel
+    /// (338 px above the middle to 378 below, the buttons 205 apart).
+    /// </summary>
     private static void BuildOutOfCoinPopup()
     {
         var (popup, panel, c) = ScreenKit.PopupShell<OutOfCoinPopup>("OutOfCoinCanvas", 21,
-            Load(SpritePaths.PopupCardSmall) ?? ButtonFallback, new Vector2(880, 900), "OUT OF COINS!", 68f, 780);
-        ScreenKit.Picture(c, "coinStack", Load(SpritePaths.CoinStack), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(260, 220));
+            Load(SpritePaths.PopupCard) ?? ButtonFallback, new Vector2(900, 1000), "OUT OF COINS!", 68f, 780);
+        ScreenKit.Picture(c, "coinStack", Load(SpritePaths.CoinStack), new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(260, 220));
         var size = new Vector2(ScreenButtonArt.PillWidth, ScreenButtonArt.PillHeight);
         popup.btnGetCoin = ScreenKit.Button(c, "btnGetCoin", Load(SpritePaths.ButtonBlue) ?? ButtonFallback,
-            new Vector2(0.5f, 0.5f), new Vector2(0, -110), size, "+50", ScreenButtonArt.BlueEdge, 72f);
+            new Vector2(0.5f, 0.5f), new Vector2(0, -75), size, "+50", ScreenButtonArt.BlueEdge, 72f);
         ScreenKit.Picture(popup.btnGetCoin.transform, "adSign", Load(SpritePaths.AdSign), new Vector2(0.5f, 0.5f),
             new Vector2(-150, 6), new Vector2(110, 96));
         popup.btnPlayGame = ScreenKit.Button(c, "btnPlayGame", ScreenButtonArt.GamepadGreen,
-            new Vector2(0.5f, 0.5f), new Vector2(0, -300), size, "PLAY", ScreenButtonArt.GreenEdge, 72f);
+            new Vector2(0.5f, 0.5f), new Vector2(0, -280), size, "PLAY", ScreenButtonArt.GreenEdge, 72f);
         popup.closeButton = ScreenKit.Button(c, "closeButton", Load(SpritePaths.Close) ?? ButtonFallback,
             new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120));
         panel.SetActive(false);

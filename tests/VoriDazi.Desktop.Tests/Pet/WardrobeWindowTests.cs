@@ -14,7 +14,7 @@ public sealed class WardrobeWindowTests
         var dumpPath = Path.Combine(dir, "dump.json");
         var lines = new List<string> { "set-pref KeyUtils.PlayerData string {\"0\":100}", "wait 6", "tap-name btnSkin", "wait 1",
             // The top hat: the fourth cell of the first row.
-            "tap 915 1094", "wait 1" };
+            "tap 915 1036", "wait 1" };
         foreach (var tab in tabs) lines.AddRange([$"tap-name tab{tab}", "wait 0.6", $"screenshot {Shot(tab)}"]);
         lines.AddRange(["tap-name btnShowOrHide", "wait 0.8", $"screenshot {Shot("room")}", $"dump {dumpPath}", ""]);
         var script = Path.Combine(dir, "s.txt");
@@ -30,8 +30,10 @@ public sealed class WardrobeWindowTests
             Assert.Equal(9.0 / 16.0, png.Width / (double)png.Height, 2);
             Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours");
         }
-        // Each tab lists other pictures.
-        Assert.Equal(pictures.Count, pictures.Select(p => string.Join(',', p.Pixels.Skip(p.Pixels.Length / 2).Take(4000))).Distinct().Count());
+        // Each tab lists other pictures: compare a band through the middle of the first row's icons
+        // (1026 reference px from the top of 1920).
+        string IconBand(PngReader.Picture p) => string.Join(',', p.Pixels.Skip(p.Width * (p.Height * 1026 / 1920 - 8)).Take(p.Width * 16));
+        Assert.Equal(pictures.Count, pictures.Select(IconBand).Distinct().Count());
 
         var dump = JsonDocument.Parse(File.ReadAllText(dumpPath)).RootElement;
         Assert.Contains("SelectPetSkinPopup", dump.GetProperty("popups").EnumerateArray().Select(p => p.GetString()));

@@ -15,15 +15,18 @@ public static class SelectPetSkinPopupBuilder
     public const int SortingOrder = 19;
 
     // The card sits above the banner strip and takes the lower half; the pet stands on its stage above it.
-    private static readonly Vector2 CardSize = new(1040, 1060);
+    // The card art keeps its inset panel 138 px below its top and 82 above its bottom (of 1200): at
+    // 1120 high the tabs and the three rows of the list fit inside that panel.
+    private static readonly Vector2 CardSize = new(1040, 1120);
     private const float CardBottom = 178f;
 
     /// <summary>The stage pet's feet, from the top of the frame, and its height from feet to ears.</summary>
-    private const float StageFeet = 618f, StagePetHeight = 380f;
+    private const float StageFeet = 558f, StagePetHeight = 380f;
 
-    private const float TabsY = -215f;
-    private const float ListTop = 290f;
-    private static readonly Vector2 ListSize = new(1000, SelectPetSkinPopup.RowHeight * 3);
+    private const float TabsY = -217f;
+    private const float ListTop = 291f;
+    /// <summary>Three rows, and room for the lowest row's price tags, which hang 9 px below it.</summary>
+    private static readonly Vector2 ListSize = new(1000, SelectPetSkinPopup.RowHeight * 3 + 10);
 
     /// <summary>A cell's art size; it is shown at <see cref="PetItem.RestScale"/> of it.</summary>
     public const float CellSize = 280f;
@@ -35,6 +38,10 @@ public static class SelectPetSkinPopupBuilder
 
     /// <summary>Distance between the centres of neighbouring cells in a row.</summary>
     private const float CellPitch = 250f;
+
+    /// <summary>The tabs' size and the distance between their centres: the five of them within the card's inset panel.</summary>
+    private static readonly Vector2 TabSize = new(172, 116);
+    private const float TabPitch = 180f;
 
     /// <summary>The icon each tab shows: a crown, a bow tie, sunglasses, the pet's face, a heart jumper.</summary>
     private static readonly (PetItemType kind, int icon)[] Tabs =
@@ -59,15 +66,15 @@ public static class SelectPetSkinPopupBuilder
 
         // The tabs, one kind each, in a group that keeps one on; the hats are on when the popup opens.
         var tabsRow = GameObject.CreateUI("tabs", card);
-        tabsRow.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, TabsY), new Vector2(1000, 130), new Vector2(0.5f, 0.5f));
+        tabsRow.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, TabsY), new Vector2(TabPitch * 5, 130), new Vector2(0.5f, 0.5f));
         var group = tabsRow.AddComponent<ToggleGroup>();
         var on = Load(SpritePaths.TabOn);
         var off = Load(SpritePaths.TabOff);
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (kind, icon) = Tabs[i];
-            var tab = ScreenKit.Picture(tabsRow.transform, "tab" + kind, off, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 200f, 0),
-                new Vector2(200, 116), takesTouches: true);
+            var tab = ScreenKit.Picture(tabsRow.transform, "tab" + kind, off, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * TabPitch, 0),
+                TabSize, takesTouches: true);
             var toggle = tab.gameObject.AddComponent<Toggle>();
             toggle.targetGraphic = tab;
             var skinToggle = tab.gameObject.AddComponent<SkinToggle>();
@@ -77,7 +84,7 @@ public static class SelectPetSkinPopupBuilder
             skinToggle.select = on;
             skinToggle.unSelect = off;
             ScreenKit.Picture(tab.transform, "icon", LoadResourceController.GetItemPetIcon(kind, icon), new Vector2(0.5f, 0.5f),
-                new Vector2(0, 4), new Vector2(104, 104));
+                new Vector2(0, 4), new Vector2(98, 98));
             toggle.group = group;
             if (kind == PetItemType.Hat)
             {

@@ -75,7 +75,7 @@ internal static class KitchenRoomArt
         Rug(c, V(540, 520), 300, 80, Hex("#FFE27A"), Hex("#FF9F43"), Hex("#FFB347"));
         // A fruit bowl on the floor crate, lower right, above the care buttons' row so it does
         // not peek out from behind the last button.
-        Crate(c, V(950, 520));
+        Crate(c, V(950, 548));
 
         TopShade(c, Hex("#2F7F66").WithAlpha(0.2f));
         BottomShade(c, Hex("#1E5C4A").WithAlpha(0.28f));
