@@ -33,7 +33,9 @@ public static class LevelUpPopupBuilder
             "NO THANKS", ScreenKit.TextInk, 50f);
         // Its pictures are made as the run starts: opened over the field, it would otherwise show
         // a dozen frames of them painted shape by shape while their textures come, two a frame.
-        popup.gameObject.AddComponent<ScreenWarmup>().AddPicturesOf(panel);
+        var warmup = popup.gameObject.AddComponent<ScreenWarmup>().AddPicturesOf(panel);
+        foreach (var type in Enum.GetValues<BoosterType>())
+            if (LoadResourceController.GetIconBooster(type) is { } icon) warmup.pictures.Add((icon, new Vector2(130, 130)));
         panel.SetActive(false);
         return popup;
     }
