@@ -75,8 +75,10 @@ public static class RunPopupsBuilder
     private static void BuildResume()
     {
         var (popup, panel, card) = ScreenKit.PopupShell<ResumePopup>("ResumeCanvas", ResumeOrder, Load(SpritePaths.PopupCardSmall),
-            new Vector2(760, 640), "GET READY!", 74f, 620);
-        popup.txtCountDown = Big(card, "txtCountDown", "3", new Vector2(0, -40), 300f);
+            new Vector2(600, 480), "GET READY!", 66f, 500);
+        // Compact and high on the field: the player finds the creature and the monsters around it before play resumes.
+        card.gameObject.rectTransform.anchoredPosition = new Vector2(0, 420);
+        popup.txtCountDown = Big(card, "txtCountDown", "3", new Vector2(0, -40), 240f);
         panel.SetActive(false);
     }
 
@@ -112,8 +114,9 @@ public static class RunPopupsBuilder
         popup.arrow = Needle(card, new Vector2(0, -190), out _);
         popup.getCoinRewardButton = AdButton(card, "getCoinRewardButton", "", new Vector2(0, -370));
         popup.txtCoinRewardAds = RewardAmount(popup.getCoinRewardButton.transform);
-        // Top left: the top right corner is where the lifted coin counter sits.
-        popup.shareButton = ScreenKit.Button(card, "shareButton", RunPopupArt.ShareButton, new Vector2(0f, 1f), new Vector2(60, -60),
+        // Inside the card, left of the avatar: on the card's corner it sat over the run's settings button, and the top right
+        // corner is where the lifted coin counter sits.
+        popup.shareButton = ScreenKit.Button(card, "shareButton", RunPopupArt.ShareButton, new Vector2(0f, 1f), new Vector2(130, -240),
             new Vector2(130, 130));
         popup.closeButton = NoThanks(card, new Vector2(0, -530));
         // Above the banner strip, which stays with this slot.

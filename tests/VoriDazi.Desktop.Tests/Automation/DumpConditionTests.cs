@@ -54,21 +54,6 @@ public sealed class DumpConditionTests
         Assert.Equal("not there", new DumpCondition("run.nothing", "=", "1").Describe(Dump));
     }
 
-    [Theory]
-    [InlineData("wait-until run.level >= 2", 1, "needs PATH OP VALUE SECONDS")]
-    [InlineData("wait-until run.level ~ 2 10", 1, "unknown operator '~'")]
-    [InlineData("autoplay-until popups has X -1", 1, "≥ 0")]
-    [InlineData("repeat-until run.level >= 2 10\nwait 1", 1, "repeat-until without its end-repeat")]
-    [InlineData("wait 1\nend-repeat", 2, "end-repeat without its repeat-until")]
-    [InlineData("end-repeat now", 1, "takes no arguments")]
-    [InlineData("autoplay-mode fast", 1, "play or lose")]
-    public void Malformed_waits_and_blocks_fail_with_their_line(string script, int line, string reason)
-    {
-        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
-        Assert.Equal(line, e.Line);
-        Assert.Contains(reason, e.Reason);
-    }
-
     [Fact]
     public void Nested_blocks_pair_inner_with_inner()
     {

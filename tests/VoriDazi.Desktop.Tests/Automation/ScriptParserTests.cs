@@ -45,6 +45,13 @@ public sealed class ScriptParserTests
     [InlineData("\n\n# c\ndump", 4, "needs a file name")]
     [InlineData("quit now", 1, "takes no arguments")]
     [InlineData("wait 1\nclear-frame-times 600", 2, "takes no arguments")]
+    [InlineData("wait-until run.level >= 2", 1, "needs PATH OP VALUE SECONDS")]
+    [InlineData("wait-until run.level ~ 2 10", 1, "unknown operator '~'")]
+    [InlineData("autoplay-until popups has X -1", 1, "≥ 0")]
+    [InlineData("repeat-until run.level >= 2 10\nwait 1", 1, "repeat-until without its end-repeat")]
+    [InlineData("wait 1\nend-repeat", 2, "end-repeat without its repeat-until")]
+    [InlineData("end-repeat now", 1, "takes no arguments")]
+    [InlineData("autoplay-mode fast", 1, "play or lose")]
     public void Malformed_lines_fail_with_their_number_and_reason(string script, int line, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));

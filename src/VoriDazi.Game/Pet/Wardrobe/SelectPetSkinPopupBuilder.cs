@@ -106,8 +106,10 @@ public static class SelectPetSkinPopupBuilder
             new Vector2(-110, -104), new Vector2(120, 124));
         popup.showView = Load(SpritePaths.ShowView);
         popup.hideView = Load(SpritePaths.HideView);
+        // The show/hide button rests on the card's top right corner, under the room's shop button (its
+        // lower edge 1412 px from the bottom), which stays in view while the panels are hidden.
         popup.btnShowOrHide = ScreenKit.Button(panel.transform, "btnShowOrHide", popup.showView ?? Stage, new Vector2(1f, 0f),
-            new Vector2(-104, CardBottom + CardSize.Y + 86), new Vector2(150, 150));
+            new Vector2(-104, CardBottom + CardSize.Y + 38), new Vector2(150, 150));
         popup.btnShowOrHideImage = popup.btnShowOrHide.targetGraphic as Image;
         panel.SetActive(false);
         return popup;
