@@ -96,6 +96,7 @@ public static class DumpWriter
                 }
             }
             w.WriteEndObject();
+            WriteObject(w, "ranking", report.ranking?.Invoke());
             w.WriteEndObject();
         }
         return stream.ToArray();

@@ -16,4 +16,7 @@ public sealed class GameReport
     public Func<object?>? music;
     public Func<object?>? ads;
     public Func<IEnumerable<object>>? analytics;
+
+    /// <summary>The world ranking while it is open (null when it is closed).</summary>
+    public Func<object?>? ranking;
 }

@@ -17,10 +17,26 @@ public sealed class RankView : RecyclingListCell
     public Sprite? youPanel;
     public Sprite? defaultPanel;
 
+    /// <summary>The rank's size in its badge up to three characters ("#999").</summary>
+    public const float BadgeFontSize = 31f;
+
+    /// <summary>
+    /// Font size times characters that fit the badge with a rim of air on both sides: longer ranks
+    /// ("#5001") get a smaller size instead of touching the circle's edge.
+    /// </summary>
+    public const float BadgeTextBudget = 120f;
+
+    /// <summary>The size the rank text is shown at in its badge.</summary>
+    public static float BadgeSize(string rank) => Math.Min(BadgeFontSize, BadgeTextBudget / Math.Max(1, rank.Length));
+
     /// <summary>Fills the row: "#" and the rank, the name as plain text, the score as a plain number, the flag.</summary>
     public void Init(int id, string namePlayer, int score, Sprite? flag)
     {
-        if (stt is not null) stt.text = "#" + id.ToString(CultureInfo.InvariantCulture);
+        if (stt is not null)
+        {
+            stt.text = "#" + id.ToString(CultureInfo.InvariantCulture);
+            stt.fontSize = BadgeSize(stt.text);
+        }
         if (this.namePlayer is not null) this.namePlayer.text = namePlayer;
         if (txtScore is not null) txtScore.text = score.ToString(CultureInfo.InvariantCulture);
         if (flagUI is not null) flagUI.sprite = flag;

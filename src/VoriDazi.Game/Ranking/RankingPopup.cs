@@ -25,8 +25,12 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
     public const float SettleSeconds = 0.25f;
     public const float CloseDelay = 0.2f;
 
-    /// <summary>The floating row is drawn this much larger than a list row while it travels.</summary>
-    public const float FloatingScale = 1.17f;
+    /// <summary>
+    /// The floating row is drawn this much larger than a list row while it travels: as much as the
+    /// card lets a 960-wide row grow (to about 1,020 of its 1,040), so it rises in front of the list
+    /// without running over the card's rim and past the edges of a portrait screen.
+    /// </summary>
+    public const float FloatingScale = 1.06f;
 
     /// <summary>The player's row stands with its top this many rows above the bottom of the view (1 for the last rows).</summary>
     public const float RowsAboveBottom = 3.55f;
@@ -67,6 +71,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
 
     private readonly Action<bool> onShow;
     private readonly Action onResult;
+    private readonly Func<object?> report;
     private bool listening;
     private Tween? rankUp;
 
@@ -74,6 +79,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
     {
         onShow = Show;
         onResult = RequestWarmup;
+        report = () => RankingReport.Of(this);
     }
 
     /// <summary>The ranking record, loaded the first time it is needed.</summary>
@@ -85,6 +91,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
         listening = true;
         MessageSystem.StartListening(MessageKey.Popup.ShowRankingPopup, onShow);
         MessageSystem.StartListening(MessageKey.Popup.ShowResultPopup, onResult);
+        GameServices.Current.report.ranking = report;
         closeButton?.onClick.AddListener(OnClickClose);
         if (scrollList is not null) scrollList.dataSource = this;
         if (countryView is not null) countryView.onChanged = _ => scrollList?.RefreshCells();
@@ -113,6 +120,7 @@ public sealed class RankingPopup : PopupBase, IRecyclingListDataSource
         listening = false;
         MessageSystem.StopListening(MessageKey.Popup.ShowRankingPopup, onShow);
         MessageSystem.StopListening(MessageKey.Popup.ShowResultPopup, onResult);
+        if (ReferenceEquals(GameServices.Current.report.ranking, report)) GameServices.Current.report.ranking = null;
     }
 
     protected override void OnDestroy() => OnDisable();

@@ -71,6 +71,8 @@ public sealed class ExitCodeTests
         {
             "frame", "time", "unscaledTime", "timeScale", "scenes", "currentScene", "gameState", "popups", "texts",
             "buttons", "notices", "coins", "pet", "run", "sounds", "music", "ads", "analytics", "frameTimes", "prefs",
+            // Added after the fixed ones, so their order stays as it was.
+            "ranking",
         }, names);
         Assert.InRange(doc.RootElement.GetProperty("frame").GetInt32(), 60, 62);
         Assert.Equal(5, doc.RootElement.GetProperty("prefs").GetProperty("Early").GetInt32());

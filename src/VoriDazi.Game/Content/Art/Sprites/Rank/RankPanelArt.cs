@@ -4,7 +4,7 @@ namespace VoriDazi.Game.Content;
 
 /// <summary>
 /// Ranking row backgrounds (1000 × 117): gold, silver and bronze bars with a medal badge for the
-/// top three, a bright mint bar with a pointer for the player's own row, and a plain cream bar.
+/// top three, a bright mint bar with a white inner line for the player's own row, and a plain cream bar.
 /// The badge on the left is where the rank number sits.
 /// </summary>
 public static class RankPanelArt
@@ -22,17 +22,20 @@ public static class RankPanelArt
     public static void You(IVectorCanvas c)
     {
         Row(c, H("#B8F5D8"), H("#5BD7A0"), H("#1E8A5C"), H("#FFFFFF"), H("#1E8A5C"), 0);
-        // A pointer on the left edge and a glow line, so the player's row stands out while it moves.
-        c.FillTriangle(new Vector2(2, 78), new Vector2(2, 36), new Vector2(26, 57), H("#1E8A5C"));
-        c.FillTriangle(new Vector2(6, 70), new Vector2(6, 44), new Vector2(20, 57), Color.White);
+        // A white line just inside the outline, so the player's row stands out while it moves; it
+        // stays on the bar, in line with the other rows' edges.
+        c.StrokeRoundedRect(new Rect(Bar.x + 7, Bar.y + 7, Bar.width - 14, Bar.height - 14), 37, 4f, new Color(1, 1, 1, 0.85f));
     }
 
     public static void Default(IVectorCanvas c) => Row(c, H("#FFFDF8"), H("#F6ECE0"), H("#C9B4A0"), H("#EFE3F7"), H("#A996B8"), -1);
 
     /// <summary>One row: shadow, outlined gradient bar, gloss, and the rank badge (with a medal rim for the top three).</summary>
+    /// <summary>The bar inside the picture (the rest is its shadow's room).</summary>
+    private static readonly Rect Bar = new(30, 12, 960, 96);
+
     private static void Row(IVectorCanvas c, Color top, Color bottom, Color edge, Color badge, Color badgeEdge, int medal)
     {
-        var bar = new Rect(30, 12, 960, 96);
+        var bar = Bar;
         ArtKit.ShadowRect(c, bar, 44, 5, 0.16f);
         ArtKit.Panel(c, bar, 44, top, bottom, edge, 5f, gloss: false);
         c.FillRoundedRect(new Rect(bar.x + 120, bar.yMax - 26, bar.width - 170, 12), 6, new Color(1, 1, 1, 0.45f));
@@ -46,8 +49,9 @@ public static class RankPanelArt
         if (medal > 0)
         {
             c.StrokeCircle(b, 34, 3, badgeEdge.WithAlpha(0.6f));
+            // The sparkles twinkle off the medal's upper right, in the gap before the flag (the score takes the bar's right end).
             for (var i = 0; i < medal; i++)
-                ArtKit.Sparkle(c, new Vector2(bar.xMax - 40 - i * 34, bar.yMax - 30 + (i % 2) * 10), 12 - i * 2, Color.White);
+                ArtKit.Sparkle(c, b + new Vector2(44 + i * 15, 30 - i * 17), 12 - i * 2, Color.White);
             if (medal == 3)
             {
                 // A little crown for the first place.
