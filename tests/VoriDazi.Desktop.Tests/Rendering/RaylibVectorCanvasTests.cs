@@ -520,6 +520,11 @@ public class RaylibVectorCanvasTests
         _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
         _canvas.Transform = Matrix3x2.CreateScale(0.25f);
         _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+        // Shown small, it gets its mipmaps when the next frame begins.
+        _canvas.EndFrame();
+        BeginFrame(1080, 1920);
+        _canvas.Transform = Matrix3x2.CreateScale(0.25f);
+        _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
         _canvas.Flush();
         var small = _gpu.Draws.Last();
         Assert.True(((SpriteTextureCache)poster.rendererCache!).Target!.Mipmapped);
