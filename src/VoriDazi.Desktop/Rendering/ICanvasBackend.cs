@@ -12,8 +12,11 @@ internal interface ICanvasBackend
     /// <summary>Largest texture side the GPU takes.</summary>
     int MaxTextureSize { get; }
 
-    /// <summary>Draws quads (four vertices each) in current target pixels.</summary>
-    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId);
+    /// <summary>Draws quads (four vertices each) in current target pixels, blended or written straight in as <paramref name="mode"/> says.</summary>
+    void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, QuadMode mode);
+
+    /// <summary>Fills the scissor rectangle (the whole target when there is none) with one colour.</summary>
+    void Clear(PremultipliedColor color);
 
     /// <summary>Restricts drawing to a rectangle of the current target, or lifts the restriction.</summary>
     void SetScissor(PixelRect? rect);
@@ -30,4 +33,7 @@ internal interface ICanvasBackend
     void GenerateMipmaps(RenderTarget target);
 
     void ReleaseTarget(RenderTarget target);
+
+    /// <summary>Reads a rendered target back and measures what its picture covers (null when it cannot be read).</summary>
+    TextureCoverage? MeasureCoverage(RenderTarget target, long minOpaqueArea);
 }

@@ -6,6 +6,8 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
     public int Right => X + Width;
     public int Bottom => Y + Height;
 
+    public bool Contains(PixelRect o) => o.X >= X && o.Y >= Y && o.Right <= Right && o.Bottom <= Bottom;
+
     public PixelRect Intersect(PixelRect o)
     {
         var x0 = Math.Max(X, o.X);

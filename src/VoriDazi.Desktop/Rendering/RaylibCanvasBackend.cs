@@ -35,20 +35,39 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
         }
         """;
 
+    /// <summary>The texel as it is: a fragment stage a software rasteriser recognises as a plain copy.</summary>
+    private const string CopyShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
+    private const int GlTextureMagFilter = 0x2800, GlTextureMinFilter = 0x2801, GlNearest = 0x2600, GlLinear = 0x2601;
+
     private readonly Shader _shader;
+    private readonly Shader _copyShader;
     private PixelRect? _scissor;
     private bool _scissorKnown;
+    private bool _unblended;
 
     public RaylibCanvasBackend()
     {
         WhiteTexture = Rlgl.GetTextureIdDefault();
         _shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
+        _copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
+        if (_copyShader.Id == Rlgl.GetShaderIdDefault()) _copyShader = default;
     }
 
     /// <summary>Sets the GPU up for a frame of canvas drawing (blending, culling, shader).</summary>
     public void BeginFrame()
     {
         _scissorKnown = false;
+        _unblended = false;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (_shader.Id != 0) Raylib.BeginShaderMode(_shader);
@@ -56,6 +75,7 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
 
     public void EndFrame()
     {
+        Blend(true);
         if (_shader.Id != 0) Raylib.EndShaderMode();
         Raylib.EndBlendMode();
     }
@@ -63,16 +83,27 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     public void Dispose()
     {
         if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(_shader);
+        if (_copyShader.Id != 0) Raylib.UnloadShader(_copyShader);
     }
 
     public uint WhiteTexture { get; }
 
     public int MaxTextureSize => 4096;
 
-    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId)
+    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, QuadMode mode)
     {
         if (quads.Length < 4) return;
+        Blend(mode == QuadMode.Blended);
         var textured = textureId != WhiteTexture;
+        var copy = mode == QuadMode.ExactCopy && textured && _copyShader.Id != 0;
+        if (copy)
+        {
+            // Texture state is taken at the draw, so it is set around this batch alone.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginShaderMode(_copyShader);
+            Rlgl.TextureParameters(textureId, GlTextureMinFilter, GlNearest);
+            Rlgl.TextureParameters(textureId, GlTextureMagFilter, GlNearest);
+        }
         var total = quads.Length - quads.Length % 4;
         for (var start = 0; start < total; start += ChunkVertices)
         {
@@ -96,6 +127,34 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
             }
             Rlgl.End();
         }
+        if (copy)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.TextureParameters(textureId, GlTextureMinFilter, GlLinear);
+            Rlgl.TextureParameters(textureId, GlTextureMagFilter, GlLinear);
+            if (_shader.Id != 0) Raylib.BeginShaderMode(_shader);
+            else Raylib.EndShaderMode();
+        }
+    }
+
+    /// <summary>
+    /// Turns blending on or off. The batch holds what was queued under the old setting, so it is
+    /// drawn first. Off, a software rasteriser also skips reading the frame back, and drops the
+    /// earlier work of every tile an opaque quad covers whole.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (_unblended != on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _unblended = !on;
+    }
+
+    public void Clear(PremultipliedColor color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Color(color.R, color.G, color.B, color.A));
     }
 
     public void SetScissor(PixelRect? rect)
@@ -143,6 +202,7 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
 
     public void BeginTarget(RenderTarget target)
     {
+        Blend(true);
         Raylib.BeginTextureMode(target.Native);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Scissor state does not carry over into the texture; start from "off".
@@ -173,4 +233,19 @@ internal sealed class RaylibCanvasBackend : ICanvasBackend, IDisposable
     }
 
     public void ReleaseTarget(RenderTarget target) => Raylib.UnloadRenderTexture(target.Native);
+
+    public unsafe TextureCoverage? MeasureCoverage(RenderTarget target, long minOpaqueArea)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var texels = Rlgl.ReadTexturePixels(target.TextureId, target.Width, target.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (texels == null) return null;
+        try
+        {
+            return TextureCoverage.Measure(new ReadOnlySpan<byte>(texels, target.Width * target.Height * 4), target.Width, target.Height, minOpaqueArea);
+        }
+        finally
+        {
+            Raylib.MemFree(texels);
+        }
+    }
 }

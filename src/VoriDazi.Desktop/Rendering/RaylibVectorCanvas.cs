@@ -42,16 +42,42 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Transparent texels kept around a cached picture so its edges filter smoothly.</summary>
     private const float SpriteMargin = 2f;
 
+    /// <summary>
+    /// Cached pictures of at least this many texels are read back once rendered, to draw only
+    /// where they have colour and their opaque middle without blending. Smaller ones cover too
+    /// little for it to pay for the read.
+    /// </summary>
+    public const int MeasureTexelsFrom = 96 * 96;
+
+    /// <summary>
+    /// Pictures read back at the end of one frame at most. Only pictures rendered in an earlier
+    /// frame are read, so the GPU has long finished them and the read waits for nothing; until
+    /// then a picture is drawn whole and blended, as it would be anyway.
+    /// </summary>
+    public const int MaxMeasuresPerFrame = 1;
+
+    /// <summary>An opaque middle smaller than this (in texels) is not kept: it could never be worth drawing apart.</summary>
+    public const int OpaqueTexelsFrom = 64 * 64;
+
+    /// <summary>
+    /// An opaque middle covering fewer window pixels than this is drawn blended with the rest:
+    /// going unblended and back costs two more draws, which a button's worth of pixels does not
+    /// pay for. From about two of the rasteriser's 64-pixel tiles on, it does.
+    /// </summary>
+    public const int OpaquePixelsFrom = 128 * 128;
+
     private readonly ICanvasBackend _backend;
     private readonly GlyphAtlas _font;
     private readonly VectorTessellator _tess = new();
     private readonly QuadBatch _batch = new();
     private readonly List<SpriteTextureCache> _cached = new();
     private uint _batchTexture;
+    private QuadMode _batchMode;
     private long _frame;
     private int _batches;
     private int _rendersThisFrame;
     private readonly List<Sprite> _deferred = new();
+    private readonly List<SpriteTextureCache> _unmeasured = new();
 
     private Vector2[] _local = new Vector2[256];
     private Vector2[] _path = new Vector2[256];
@@ -69,6 +95,12 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _clipFloor;
     private PixelRect? _baseClip;
     private int _offscreenDepth;
+
+    /// <summary>A clear of the frame waiting for the first drawing; a first opaque fill of the whole frame becomes its colour.</summary>
+    private bool _clearPending;
+    private PremultipliedColor _clearColor;
+    private PixelRect _clearArea;
+    private bool _clearWholeTarget;
 
     /// <summary>Set while <see cref="Prerun"/> runs a painter: pictures get their textures, nothing is drawn.</summary>
     private bool _prerun;
@@ -154,10 +186,47 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _backend.SetScissor(frameRect);
     }
 
+    /// <summary>
+    /// Clears <paramref name="area"/> to <paramref name="color"/> just before the frame's first
+    /// drawing (all of the target, unscissored, when <paramref name="wholeTarget"/> says the area
+    /// is all of it). When that drawing is an opaque fill of the whole area, the clear takes its
+    /// colour and the fill is not drawn: one pass over the frame instead of two.
+    /// </summary>
+    internal void ClearOnFirstDraw(Color color, PixelRect area, bool wholeTarget)
+    {
+        _clearPending = true;
+        _clearColor = PremultipliedColor.From(color.WithAlpha(1f), Color.White);
+        _clearArea = area;
+        _clearWholeTarget = wholeTarget;
+    }
+
+    private void ClearIfPending()
+    {
+        if (!_clearPending) return;
+        _clearPending = false;
+        _backend.SetScissor(_clearWholeTarget ? null : _clearArea);
+        _backend.Clear(_clearColor);
+        _backend.SetScissor(CurrentClip);
+    }
+
+    /// <summary>Whether a fill of <paramref name="rect"/> in colour <paramref name="c"/> would paint exactly what the pending clear is to cover, and nothing has been drawn yet.</summary>
+    private bool ReplacesPendingClear(Rect rect, PremultipliedColor c)
+    {
+        if (!_clearPending || c.A != 255 || _offscreenDepth > 0 || _batch.VertexCount > 0 || _clipDepth > _clipFloor) return false;
+        if (_m.M12 != 0f || _m.M21 != 0f) return false;
+        var a = _clearArea;
+        if (_baseClip is not { } clip || !clip.Contains(a)) return false;
+        var p = ToTarget(new Vector2(rect.x, rect.y));
+        var q = ToTarget(new Vector2(rect.x + rect.width, rect.y + rect.height));
+        return MathF.Min(p.X, q.X) <= a.X && MathF.Min(p.Y, q.Y) <= a.Y &&
+               MathF.Max(p.X, q.X) >= a.X + a.Width && MathF.Max(p.Y, q.Y) >= a.Y + a.Height;
+    }
+
     internal void EndFrame()
     {
         RenderDeferred();
         Flush();
+        MeasureRendered();
         BatchesLastFrame = _batches;
         _clipDepth = 0;
         _clipFloor = 0;
@@ -168,19 +237,22 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Sends everything queued to the GPU.</summary>
     internal void Flush()
     {
+        if (_offscreenDepth == 0) ClearIfPending();
         if (_batch.VertexCount > 0)
         {
-            _backend.Draw(_batch.Vertices, _batchTexture);
+            _backend.Draw(_batch.Vertices, _batchTexture, _batchMode);
             _batches++;
         }
         _batch.Clear();
     }
 
-    private void Use(uint texture)
+    /// <summary>Queues the next quads from <paramref name="texture"/>, blended unless <paramref name="mode"/> says otherwise.</summary>
+    private void Use(uint texture, QuadMode mode = QuadMode.Blended)
     {
-        if (texture == _batchTexture) return;
+        if (texture == _batchTexture && mode == _batchMode) return;
         Flush();
         _batchTexture = texture;
+        _batchMode = mode;
     }
 
     // ------------------------------------------------------------------ shapes
@@ -189,6 +261,11 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     {
         var c = Premul(color);
         if (c.IsTransparent) return;
+        if (ReplacesPendingClear(rect, c))
+        {
+            _clearColor = c;
+            return;
+        }
         SetRect(rect);
         Use(_backend.WhiteTexture);
         _tess.FillConvex(Path(4), One(c), _batch);
@@ -449,7 +526,13 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             return;
         }
         var entry = Shown(sprite, rect, refresh: false);
-        Use(entry.Target!.TextureId);
+        var target = entry.Target!;
+        if (entry.Coverage is { } coverage && !target.Mipmapped)
+        {
+            DrawCovered(sprite, rect, entry, coverage, c);
+            return;
+        }
+        Use(target.TextureId);
         // The quad takes in the texture's transparent border, so the picture's own edges stay soft.
         float mx = entry.MarginX, my = entry.MarginY;
         _batch.AddQuad(
@@ -458,6 +541,77 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             TexturedVertex(rect, entry, new Vector2(1 + mx, 1 + my), c),
             TexturedVertex(rect, entry, new Vector2(-mx, 1 + my), c));
     }
+
+    /// <summary>
+    /// A measured picture drawn only over the texels it colours (one texel more on each side for
+    /// the filter's reach). With an opaque tint its opaque middle, one texel in from its edge so
+    /// filtering never reaches a see-through texel, goes unblended, and the ring around it in
+    /// eight quads that share whole edges with it and each other (no seams where edges meet).
+    /// </summary>
+    private void DrawCovered(Sprite sprite, Rect rect, SpriteTextureCache entry, TextureCoverage coverage, PremultipliedColor c)
+    {
+        var content = coverage.Content;
+        if (content.IsEmpty) return;
+        var target = entry.Target!;
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        xs[0] = UnitX(entry, Math.Max(0, content.X0 - 1));
+        xs[3] = UnitX(entry, Math.Min(target.Width, content.X1 + 1));
+        ys[0] = UnitY(entry, Math.Max(0, content.Y0 - 1));
+        ys[3] = UnitY(entry, Math.Min(target.Height, content.Y1 + 1));
+        var opaque = coverage.Opaque;
+        var pixelsPerTexel = ShownDensity(sprite, rect) / entry.Density;
+        if (c.A < 255 || opaque.Width <= 2 || opaque.Height <= 2 ||
+            (opaque.Width - 2) * (opaque.Height - 2) * pixelsPerTexel * pixelsPerTexel < OpaquePixelsFrom)
+        {
+            Use(target.TextureId);
+            AddTexturedQuad(rect, entry, xs[0], ys[0], xs[3], ys[3], c);
+            return;
+        }
+        xs[1] = UnitX(entry, opaque.X0 + 1);
+        xs[2] = UnitX(entry, opaque.X1 - 1);
+        ys[1] = UnitY(entry, opaque.Y0 + 1);
+        ys[2] = UnitY(entry, opaque.Y1 - 1);
+        Use(target.TextureId, c == Untinted && OnPixelGrid(sprite, rect, entry, xs[1], ys[1]) ? QuadMode.ExactCopy : QuadMode.Opaque);
+        AddTexturedQuad(rect, entry, xs[1], ys[1], xs[2], ys[2], c);
+        Use(target.TextureId);
+        for (var j = 0; j < 3; j++)
+        for (var i = 0; i < 3; i++)
+        {
+            if ((i == 1 && j == 1) || !(xs[i + 1] > xs[i]) || !(ys[j + 1] > ys[j])) continue;
+            AddTexturedQuad(rect, entry, xs[i], ys[j], xs[i + 1], ys[j + 1], c);
+        }
+    }
+
+    private static readonly PremultipliedColor Untinted = new(255, 255, 255, 255);
+
+    /// <summary>
+    /// Whether the sprite's texture lies on the target's pixel grid, a texel to a pixel: not
+    /// turned, neither stretched nor shrunk, and the texel edge at (<paramref name="unitX"/>,
+    /// <paramref name="unitY"/>) of its box on a pixel edge (so every texel edge is).
+    /// </summary>
+    private bool OnPixelGrid(Sprite sprite, Rect rect, SpriteTextureCache entry, float unitX, float unitY)
+    {
+        if (_m.M12 != 0f || _m.M21 != 0f) return false;
+        var perTexelX = MathF.Abs(_m.M11 * rect.width / sprite.width) / entry.Density;
+        var perTexelY = MathF.Abs(_m.M22 * rect.height / sprite.height) / entry.Density;
+        if (MathF.Abs(perTexelX - 1f) > 1e-4f || MathF.Abs(perTexelY - 1f) > 1e-4f) return false;
+        var edge = ToTarget(new Vector2(rect.x + unitX * rect.width, rect.y + unitY * rect.height));
+        return MathF.Abs(edge.X - MathF.Round(edge.X)) < 1e-3f && MathF.Abs(edge.Y - MathF.Round(edge.Y)) < 1e-3f;
+    }
+
+    private void AddTexturedQuad(Rect rect, SpriteTextureCache entry, float x0, float y0, float x1, float y1, PremultipliedColor c) =>
+        _batch.AddQuad(
+            TexturedVertex(rect, entry, new Vector2(x0, y0), c),
+            TexturedVertex(rect, entry, new Vector2(x1, y0), c),
+            TexturedVertex(rect, entry, new Vector2(x1, y1), c),
+            TexturedVertex(rect, entry, new Vector2(x0, y1), c));
+
+    /// <summary>A texel column edge of the sprite's texture in units of its box (0 and 1 at the box's sides).</summary>
+    private static float UnitX(SpriteTextureCache entry, int texel) => (texel - SpriteMargin) / (entry.Us * entry.Target!.Width);
+
+    /// <summary>A texel row edge (rows count up from the picture's bottom) in units of its box.</summary>
+    private static float UnitY(SpriteTextureCache entry, int texel) => (texel - SpriteMargin) / (entry.Vs * entry.Target!.Height);
 
     public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise)
     {
@@ -637,6 +791,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         entry.LastDrawnFrame = _frame;
     }
 
+    /// <summary>Reads back what pictures rendered in earlier frames cover, a few a frame.</summary>
+    private void MeasureRendered()
+    {
+        var measured = 0;
+        for (var i = _unmeasured.Count - 1; i >= 0 && measured < MaxMeasuresPerFrame; i--)
+        {
+            var entry = _unmeasured[i];
+            if (entry.Owner == this && entry.Target is { } target)
+            {
+                if (entry.RenderedFrame >= _frame) continue;
+                entry.Coverage = _backend.MeasureCoverage(target, OpaqueTexelsFrom);
+                measured++;
+            }
+            _unmeasured.RemoveAt(i);
+        }
+    }
+
     /// <summary>Renders deferred pictures with the renders this frame has left.</summary>
     private void RenderDeferred()
     {
@@ -765,6 +936,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             _backend.SetScissor(null);
             _backend.EndTarget(target);
             _offscreenDepth--;
+            entry.Coverage = null;
+            entry.RenderedFrame = _frame;
+            if (sprite.isStatic && (long)tw * th >= MeasureTexelsFrom && !_unmeasured.Contains(entry)) _unmeasured.Add(entry);
             _frameToTarget = savedFrameToTarget;
             _targetScale = savedScale;
             _clipFloor = savedFloor;
@@ -815,6 +989,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         Flush();
         foreach (var entry in _cached) Drop(entry);
         _cached.Clear();
+        _unmeasured.Clear();
     }
 
     // ------------------------------------------------------------------ clipping

@@ -26,6 +26,15 @@ internal sealed class SpriteTextureCache
     public float MarginX { get; set; }
     public float MarginY { get; set; }
 
+    /// <summary>
+    /// What the picture covers of its texture, read back after its last render; null when not
+    /// measured (a small or changing picture), and then the whole texture is drawn blended.
+    /// </summary>
+    public TextureCoverage? Coverage { get; set; }
+
+    /// <summary>The canvas frame the texture was last rendered in.</summary>
+    public long RenderedFrame { get; set; }
+
     /// <summary>The canvas frame the picture was last drawn in.</summary>
     public long LastDrawnFrame { get; set; }
 

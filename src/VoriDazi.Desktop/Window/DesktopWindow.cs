@@ -176,21 +176,13 @@ public sealed class DesktopWindow : IDisposable
         _layout = CurrentLayout();
         Raylib.BeginDrawing();
         _inFrame = true;
-        if (_layout.FillsWindow)
-        {
-            // No bars to paint: one clear instead of two (each is a pass over the whole window).
-            Raylib.ClearBackground(ToRaylib(FrameClearColor));
-        }
-        else
-        {
-            Raylib.ClearBackground(ToRaylib(LetterboxColor));
-            Raylib.BeginScissorMode(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
-            Raylib.ClearBackground(ToRaylib(FrameClearColor));
-            Raylib.EndScissorMode();
-        }
+        // The bars are cleared now; the frame just before its first drawing, in the colour of the
+        // scene's background when that is what it draws first (each clear is a pass over its area).
+        if (!_layout.FillsWindow) Raylib.ClearBackground(ToRaylib(LetterboxColor));
         _backend.BeginFrame();
-        Canvas.BeginFrame(_layout.FrameToWindow, _layout.Scale,
-            new PixelRect(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight));
+        var frame = new PixelRect(_layout.FrameX, _layout.FrameY, _layout.FrameWidth, _layout.FrameHeight);
+        Canvas.BeginFrame(_layout.FrameToWindow, _layout.Scale, frame);
+        Canvas.ClearOnFirstDraw(FrameClearColor, frame, wholeTarget: _layout.FillsWindow);
     }
 
     /// <summary>Finishes the frame (writing a requested screenshot of it) and shows it.</summary>

@@ -132,6 +132,49 @@ public class DesktopWindowTests
         Assert.True(png.DistinctColours() > 100, "edges are not anti-aliased");
     }
 
+    [DisplayFact]
+    public void APicturesOpaquePartIsWrittenInPlaceAndItsClearPartShowsWhatIsBehind()
+    {
+        // The opaque part goes in unblended, placed from the texels read back: upside down or
+        // mirrored it would write the clear part's black over the background instead.
+        var path = ShotPath("opaque-corner-540x960.png");
+        var background = Color.Hex("#FFD9B8");
+        var corner = Color.Hex("#6C5CE7");
+        var picture = new Sprite("opaque-corner", 800, 800, c =>
+        {
+            c.FillRect(new Rect(0, 400, 400, 400), corner);
+            c.FillCircle(new Vector2(600, 200), 120, corner.WithAlpha(0.5f));
+        });
+        using (var window = Open(540, 960))
+        {
+            // Rendered in the first frame, read back at the end of the second, drawn from it in the third.
+            for (var i = 0; i < 3; i++)
+            {
+                window.BeginFrame();
+                window.Canvas.FillRect(new Rect(-540, -960, 1080, 1920), background);
+                window.Canvas.DrawSprite(picture, new Rect(-400, -400, 800, 800), Color.White);
+                if (i == 2) Assert.True(window.SaveScreenshot(path));
+                window.EndFrame();
+            }
+            var coverage = ((SpriteTextureCache)picture.rendererCache!).Coverage;
+            Assert.True(coverage is { Opaque.IsEmpty: false }, $"measured {coverage}");
+        }
+
+        // The box spans window pixels 70..470 across and 280..680 down, a texel a pixel (so its
+        // middle is copied texel for texel); its opaque quarter is the top left.
+        var png = PngReader.Read(path);
+        AssertNear(0x6C5CE7, png.At(71, 281), 2);
+        AssertNear(0x6C5CE7, png.At(200, 400), 2);
+        AssertNear(0x6C5CE7, png.At(268, 478), 2);
+        AssertNear(0xFFD9B8, png.At(75, 675), 2);
+        AssertNear(0xFFD9B8, png.At(465, 285), 2);
+        AssertNear(0xFFD9B8, png.At(272, 482), 2);
+        AssertNear(0xFFD9B8, png.At(10, 10), 2);
+        // The half see-through circle, bottom right, blends into the background.
+        var mid = Rgb(png.At(370, 580));
+        Assert.InRange((int)(mid >> 16 & 0xFF), 0x6C + 10, 0xFF - 10);
+    }
+
     private static int[] Channels(Color c) =>
         new[] { (int)MathF.Round(c.r * 255), (int)MathF.Round(c.g * 255), (int)MathF.Round(c.b * 255) };
 

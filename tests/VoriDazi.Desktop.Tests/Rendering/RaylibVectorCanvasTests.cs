@@ -351,6 +351,201 @@ public class RaylibVectorCanvasTests
         Assert.Equal(911f, clear.Max(v => v.Position.Y), 2);
     }
 
+    /// <summary>A 400 × 200 picture at a texel per pixel: a 404 × 204 texture with its 2-texel border.</summary>
+    private static Sprite Poster() => new("poster", 400, 200, c => c.FillRect(new Rect(0, 0, 400, 200), Color.Blue));
+
+    private static readonly TextureCoverage PosterCoverage = new(new TexelRect(10, 20, 350, 190), new TexelRect(30, 30, 320, 180));
+
+    [Theory]
+    [InlineData(1f, "large", 1, 8)]
+    [InlineData(0.5f, "large", 0, 1)]
+    [InlineData(1f, "none", 0, 1)]
+    [InlineData(1f, "a button's worth", 0, 1)]
+    public void AMeasuredPictureIsDrawnOnlyWhereItHasColourAndItsOpaqueMiddleUnblended(float alpha, string middle, int opaqueQuads, int blendedQuads)
+    {
+        var sprite = Poster();
+        var opaqueMiddle = middle switch
+        {
+            "large" => PosterCoverage.Opaque,
+            "none" => TexelRect.Empty,
+            _ => new TexelRect(30, 30, 130, 110),
+        };
+        _gpu.Coverage = _ => PosterCoverage with { Opaque = opaqueMiddle };
+        // Read back at the end of the frame after its render, when the GPU has long finished it.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.DrawSprite(sprite, new Rect(0, 0, 400, 200), new Color(1, 1, 1, alpha));
+            _canvas.EndFrame();
+            Assert.Equal(frame, _gpu.Measured.Count);
+        }
+        var target = _gpu.Created.Single();
+        Assert.Equal((404, 204), (target.Width, target.Height));
+        Assert.Equal([target], _gpu.Measured);
+        _gpu.Clear();
+        BeginFrame(1080, 1920);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 400, 200), new Color(1, 1, 1, alpha));
+        _canvas.Flush();
+
+        var onScreen = _gpu.Draws.Where(d => d.Target is null && d.Texture == target.TextureId).ToList();
+        var opaque = onScreen.Where(d => d.Opaque).SelectMany(d => d.Vertices).ToList();
+        var blended = onScreen.Where(d => !d.Opaque).SelectMany(d => d.Vertices).ToList();
+        Assert.Equal((opaqueQuads, blendedQuads), (opaque.Count / 4, blended.Count / 4));
+
+        // Texels as the quads sample them: columns u·404, rows v·204 (row 0 at the picture's bottom).
+        static (float, float, float, float) TexelBox(List<CanvasVertex> q) =>
+            (q.Min(v => v.Uv.X) * 404, q.Min(v => v.Uv.Y) * 204, q.Max(v => v.Uv.X) * 404, q.Max(v => v.Uv.Y) * 204);
+        var all = opaque.Concat(blended).ToList();
+        var (u0, v0, u1, v1) = TexelBox(all);
+        // The coloured box and a texel more for the filter's reach.
+        Assert.Equal((9f, 19f, 351f, 191f), (MathF.Round(u0, 3), MathF.Round(v0, 3), MathF.Round(u1, 3), MathF.Round(v1, 3)));
+        // The quads tile that box on screen: as much area as it has, none of it twice.
+        Assert.Equal(342f * 172f, Geometry.SolidArea(all, (byte)MathF.Round(alpha * 255)), 1);
+        if (opaqueQuads == 0) return;
+        // Unblended only a texel inside the opaque texels, so the filter never takes in a see-through one.
+        var (o0, p0, o1, p1) = TexelBox(opaque);
+        Assert.Equal((31f, 31f, 319f, 179f), (MathF.Round(o0, 3), MathF.Round(p0, 3), MathF.Round(o1, 3), MathF.Round(p1, 3)));
+        // Upright: the picture's bottom rows (small v) are low on screen (large window y).
+        Assert.True(opaque.OrderBy(v => v.Uv.Y).First().Position.Y > opaque.OrderBy(v => v.Uv.Y).Last().Position.Y);
+        // In the window's pixels: the sprite's box starts at x 540 and its bottom at y 960, a pixel a texel.
+        Assert.Equal((540f + 29, 960f - 177, 540f + 317, 960f - 29), Bounds(opaque));
+    }
+
+    [Theory]
+    [InlineData("as it is", true)]
+    [InlineData("mirrored", true)]
+    [InlineData("moved by whole pixels", true)]
+    [InlineData("tinted", false)]
+    [InlineData("moved by half a pixel", false)]
+    [InlineData("a little larger", false)]
+    [InlineData("turned", false)]
+    public void TheOpaqueMiddleIsCopiedTexelForTexelOnlyUntintedOnThePixelGrid(string how, bool copied)
+    {
+        var sprite = Poster();
+        _gpu.Coverage = _ => PosterCoverage;
+        var transform = how switch
+        {
+            "mirrored" => Matrix3x2.CreateScale(-1f, 1f),
+            "moved by whole pixels" => Matrix3x2.CreateTranslation(3f, -7f),
+            "moved by half a pixel" => Matrix3x2.CreateTranslation(0.5f, 0f),
+            "a little larger" => Matrix3x2.CreateScale(1.1f),
+            "turned" => Matrix3x2.CreateRotation(0.2f),
+            _ => Matrix3x2.Identity,
+        };
+        var tint = how == "tinted" ? new Color(0.9f, 0.9f, 1f, 1f) : Color.White;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.Transform = transform;
+            _canvas.DrawSprite(sprite, new Rect(0, 0, 400, 200), tint);
+            if (frame < 2) _canvas.EndFrame();
+        }
+        _canvas.Flush();
+        var last = _gpu.Draws.Where(d => d.Target is null && d.Opaque).Last();
+        Assert.Equal(copied ? QuadMode.ExactCopy : QuadMode.Opaque, last.Mode);
+    }
+
+    [Fact]
+    public void PicturesOnlyTheirTexturesShowWhole()
+    {
+        // Nothing coloured: nothing drawn. Shown small with mipmaps, the filter reaches further: the whole quad.
+        var blank = new Sprite("blank", 200, 100, _ => { });
+        var poster = Poster();
+        _gpu.Coverage = t => t.Width == 204 && blank.rendererCache is SpriteTextureCache { Target: var b } && b == t
+            ? new TextureCoverage(TexelRect.Empty, TexelRect.Empty)
+            : PosterCoverage;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.DrawSprite(blank, new Rect(0, 0, 200, 100), Color.White);
+            _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+            _canvas.EndFrame();
+        }
+        Assert.Equal(2, _gpu.Measured.Count);
+        _gpu.Clear();
+        BeginFrame(1080, 1920);
+        _canvas.DrawSprite(blank, new Rect(0, 0, 200, 100), Color.White);
+        _canvas.Flush();
+        Assert.DoesNotContain(_gpu.Draws, d => d.Target is null);
+
+        _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+        _canvas.Transform = Matrix3x2.CreateScale(0.25f);
+        _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+        _canvas.Flush();
+        var small = _gpu.Draws.Last();
+        Assert.True(((SpriteTextureCache)poster.rendererCache!).Target!.Mipmapped);
+        Assert.False(small.Opaque);
+        Assert.Equal(4, small.Vertices.Length);
+        Assert.Equal(0f, small.Vertices.Min(v => v.Uv.X), 4);
+        Assert.Equal(0f, small.Vertices.Min(v => v.Uv.Y), 4);
+
+        // Small pictures and pictures that change are not read back.
+        _canvas.EndFrame();
+        _gpu.Measured.Clear();
+        var badge = new Sprite("badge", 40, 40, c => c.FillCircle(new Vector2(20, 20), 20, Color.Red));
+        var gauge = new Sprite("gauge", 300, 300, c => c.FillRect(new Rect(0, 0, 300, 300), Color.Red), isStatic: false);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            BeginFrame(1080, 1920);
+            _canvas.DrawSprite(badge, new Rect(0, 0, 40, 40), Color.White);
+            _canvas.DrawSpriteFilled(gauge, new Rect(0, 0, 300, 300), Color.White, FillMethod.Vertical, 0.5f, 0, true);
+            _canvas.EndFrame();
+        }
+        Assert.Empty(_gpu.Measured);
+    }
+
+    public static TheoryData<string, Action<IVectorCanvas>, uint, bool> FirstDrawings => new()
+    {
+        { "an opaque fill of the whole frame becomes the clear", c => c.FillRect(new Rect(-600, -1000, 1200, 2000), Color.Hex("#336699")), 0x336699, false },
+        { "a see-through fill is drawn over the clear", c => c.FillRect(new Rect(-540, -960, 1080, 1920), Color.Hex("#336699").WithAlpha(0.5f)), 0x000000, true },
+        { "a fill short of the frame is drawn", c => c.FillRect(new Rect(-540, -960, 1080, 1900), Color.Hex("#336699")), 0x000000, true },
+        {
+            "a fill after other drawing is drawn",
+            c =>
+            {
+                c.FillCircle(Vector2.Zero, 10, Color.Red);
+                c.FillRect(new Rect(-540, -960, 1080, 1920), Color.Hex("#336699"));
+            },
+            0x000000, true
+        },
+        {
+            "a turned fill is drawn",
+            c =>
+            {
+                c.Transform = Matrix3x2.CreateRotation(0.01f);
+                c.FillRect(new Rect(-1000, -1500, 2000, 3000), Color.Hex("#336699"));
+            },
+            0x000000, true
+        },
+        { "nothing drawn still clears", _ => { }, 0x000000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstDrawings))]
+    public void TheFrameIsClearedOnceBeforeItsFirstDrawing(string drawing, Action<IVectorCanvas> paint, uint clearRgb, bool fillDrawn)
+    {
+        foreach (var (w, h) in new[] { (540, 960), (700, 960) })
+        {
+            _gpu.Clear();
+            var layout = FrameLayout.Fit(w, h);
+            var frame = new PixelRect(layout.FrameX, layout.FrameY, layout.FrameWidth, layout.FrameHeight);
+            BeginFrame(w, h);
+            _canvas.ClearOnFirstDraw(Color.Black, frame, wholeTarget: layout.FillsWindow);
+            paint(_canvas);
+            _canvas.EndFrame();
+
+            var clear = Assert.Single(_gpu.Clears);
+            var rgb = (uint)(clear.Color.R << 16 | clear.Color.G << 8 | clear.Color.B);
+            Assert.True(clearRgb == rgb && clear.Color.A == 255, $"{drawing} at {w}x{h}: cleared to #{rgb:X6}");
+            Assert.Equal(0, clear.DrawsBefore);
+            // The whole window when the frame fills it, else only the frame (the bars are the window's).
+            Assert.Equal(layout.FillsWindow ? null : frame, clear.Scissor);
+            Assert.All(_gpu.Draws, d => Assert.Equal(frame, d.Scissor));
+            var fills = _gpu.Draws.Count(d => d.Vertices.Any(v => v.Color.B == (0x99 * v.Color.A + 127) / 255 && v.Color.A > 0 && v.Color.R < v.Color.B));
+            Assert.True(fillDrawn == fills > 0, $"{drawing} at {w}x{h}: {fills} draws of the fill");
+        }
+    }
+
     [Fact]
     public void TextIsMeasuredAndLaidOutWithTheSameAdvances()
     {
@@ -405,10 +600,15 @@ public class RaylibVectorCanvasTests
     {
         var sprite = new Sprite("star", 80, 80, c => c.FillCircle(new Vector2(40, 40), 30, Color.Yellow));
         var poly = new[] { new Vector2(0, 0), new Vector2(60, 0), new Vector2(30, 20), new Vector2(30, 60) };
+        var poster = Poster();
+        _gpu.Coverage = _ => PosterCoverage;
         _gpu.Keep = false;
         void Frame()
         {
             BeginFrame(540, 960);
+            _canvas.ClearOnFirstDraw(Color.Black, new PixelRect(0, 0, 540, 960), wholeTarget: true);
+            _canvas.FillRect(new Rect(-540, -960, 1080, 1920), Color.Gray);
+            _canvas.DrawSprite(poster, new Rect(-100, 300, 400, 200), Color.White);
             _canvas.FillGradientRoundedRect(new Rect(-300, -200, 600, 400), 40, Color.White, Color.Gray);
             _canvas.StrokeCircle(new Vector2(10, 10), 120, 6, Color.Black);
             _canvas.FillPolygon(poly, Color.Red);

@@ -5,7 +5,13 @@ namespace VoriDazi.Desktop.Tests.Rendering;
 /// <summary>A GPU stand-in that keeps what the canvas sends it.</summary>
 internal sealed class RecordingBackend : ICanvasBackend
 {
-    public sealed record DrawCall(CanvasVertex[] Vertices, uint Texture, RenderTarget? Target, PixelRect? Scissor);
+    public sealed record DrawCall(CanvasVertex[] Vertices, uint Texture, RenderTarget? Target, PixelRect? Scissor, QuadMode Mode = QuadMode.Blended)
+    {
+        public bool Opaque => Mode != QuadMode.Blended;
+    }
+
+    /// <summary>A clear, and how many draws had been made before it.</summary>
+    public sealed record ClearCall(PremultipliedColor Color, PixelRect? Scissor, int DrawsBefore);
 
     private uint _nextTexture = 100;
 
@@ -22,9 +28,27 @@ internal sealed class RecordingBackend : ICanvasBackend
     /// <summary>When false, draws are not kept (for allocation measurements).</summary>
     public bool Keep { get; set; } = true;
 
-    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId)
+    public void Draw(ReadOnlySpan<CanvasVertex> quads, uint textureId, QuadMode mode)
     {
-        if (Keep) Draws.Add(new DrawCall(quads.ToArray(), textureId, CurrentTarget, CurrentScissor));
+        if (Keep) Draws.Add(new DrawCall(quads.ToArray(), textureId, CurrentTarget, CurrentScissor, mode));
+    }
+
+    public List<ClearCall> Clears { get; } = new();
+
+    public void Clear(PremultipliedColor color)
+    {
+        if (Keep) Clears.Add(new ClearCall(color, CurrentScissor, Draws.Count));
+    }
+
+    /// <summary>What a read-back of a rendered target finds (by default nothing: pictures are not measured).</summary>
+    public Func<RenderTarget, TextureCoverage?> Coverage { get; set; } = _ => null;
+
+    public List<RenderTarget> Measured { get; } = new();
+
+    public TextureCoverage? MeasureCoverage(RenderTarget target, long minOpaqueArea)
+    {
+        Measured.Add(target);
+        return Coverage(target);
     }
 
     public void SetScissor(PixelRect? rect)
@@ -65,5 +89,6 @@ internal sealed class RecordingBackend : ICanvasBackend
     {
         Draws.Clear();
         Scissors.Clear();
+        Clears.Clear();
     }
 }
