@@ -56,9 +56,13 @@ public static class ScriptParser
         return commands;
     }
 
+    /// <summary>The opening and closing commands of a block.</summary>
+    private static readonly (string open, string close)[] BlockKinds = [("repeat-until", "end-repeat"), ("if", "end-if")];
+
     /// <summary>
-    /// Pairs every <c>repeat-until</c> with its <c>end-repeat</c> (blocks may nest): each index of
-    /// one maps to the index of the other. An unclosed or unopened block fails with its line.
+    /// Pairs every <c>repeat-until</c> with its <c>end-repeat</c> and every <c>if</c> with its
+    /// <c>end-if</c> (blocks nest, each closed inside the one around it): each index of one maps to
+    /// the index of the other. An unclosed, unopened or crossed block fails with its line.
     /// </summary>
     public static Dictionary<int, int> Blocks(List<ScriptCommand> commands)
     {
@@ -66,16 +70,22 @@ public static class ScriptParser
         var open = new Stack<int>();
         for (var i = 0; i < commands.Count; i++)
         {
-            if (commands[i].name == "repeat-until") open.Push(i);
-            else if (commands[i].name == "end-repeat")
+            var name = commands[i].name;
+            if (BlockKinds.Any(k => k.open == name)) open.Push(i);
+            else if (BlockKinds.FirstOrDefault(k => k.close == name) is { open: { } opener })
             {
-                if (open.Count == 0) throw new ScriptException(commands[i].line, "end-repeat without its repeat-until");
+                if (open.Count == 0 || commands[open.Peek()].name != opener)
+                    throw new ScriptException(commands[i].line, $"{name} without its {opener}");
                 var start = open.Pop();
                 pairs[start] = i;
                 pairs[i] = start;
             }
         }
-        if (open.Count > 0) throw new ScriptException(commands[open.Peek()].line, "repeat-until without its end-repeat");
+        if (open.Count > 0)
+        {
+            var opener = commands[open.Peek()].name;
+            throw new ScriptException(commands[open.Peek()].line, $"{opener} without its {BlockKinds.First(k => k.open == opener).close}");
+        }
         return pairs;
     }
 
@@ -159,8 +169,12 @@ public static class ScriptParser
             case "autoplay-until":
             case "repeat-until":
                 return ParseUntil(line, name, args);
+            case "if":
+                if (args.Length < 3) throw new ScriptException(line, "if needs PATH OP VALUE");
+                return new ScriptCommand(line, name, [], condition: Condition(line, name, args[0], args[1], args[2..]));
             case "end-repeat":
-                if (args.Length != 0) throw new ScriptException(line, "end-repeat takes no arguments");
+            case "end-if":
+                if (args.Length != 0) throw new ScriptException(line, $"{name} takes no arguments");
                 return new ScriptCommand(line, name, []);
             case "autoplay-mode":
                 if (args.Length != 1 || args[0] is not ("play" or "lose"))
@@ -203,12 +217,16 @@ public static class ScriptParser
     private static ScriptCommand ParseUntil(int line, string name, string[] args)
     {
         if (args.Length < 4) throw new ScriptException(line, $"{name} needs PATH OP VALUE SECONDS");
-        if (!DumpCondition.Operators.Contains(args[1]))
-            throw new ScriptException(line, $"{name}: unknown operator '{Quote(args[1])}' (one of {string.Join(' ', DumpCondition.Operators)})");
         var timeout = NonNegative(line, name, [args[^1]], 1);
         Bounded(line, name, args[^1], timeout[0], MaxSeconds, "seconds");
-        var condition = new DumpCondition(args[0], args[1], string.Join(' ', args[2..^1]));
-        return new ScriptCommand(line, name, timeout, condition: condition);
+        return new ScriptCommand(line, name, timeout, condition: Condition(line, name, args[0], args[1], args[2..^1]));
+    }
+
+    private static DumpCondition Condition(int line, string name, string path, string op, string[] value)
+    {
+        if (!DumpCondition.Operators.Contains(op))
+            throw new ScriptException(line, $"{name}: unknown operator '{Quote(op)}' (one of {string.Join(' ', DumpCondition.Operators)})");
+        return new DumpCondition(path, op, string.Join(' ', value));
     }
 
     private static float[] Numbers(int line, string name, string[] args, int count)

@@ -84,6 +84,15 @@ public sealed class ScriptRunner
                         throw NotMet(c, dump.RootElement);
                     break;
                 }
+                case "if":
+                {
+                    using var dump = JsonDocument.Parse(DumpWriter.Build(_host));
+                    // Not met: on after the block's end-if.
+                    if (!c.condition!.Holds(dump.RootElement)) i = blocks[i];
+                    break;
+                }
+                case "end-if":
+                    break;
                 case "end-repeat":
                     // A frame passes at each turn, so a block of instant commands cannot spin without the game moving on.
                     i = blocks[i] - 1;

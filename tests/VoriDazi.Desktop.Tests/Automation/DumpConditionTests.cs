@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace VoriDazi.Desktop.Tests;
 
-/// <summary>The tests a script's wait-until, autoplay-until and repeat-until make on the dump, and the waits themselves.</summary>
+/// <summary>The tests a script's wait-until, autoplay-until, repeat-until and if make on the dump, and the waits and blocks themselves.</summary>
 public sealed class DumpConditionTests
 {
     private static readonly JsonElement Dump = JsonDocument.Parse("""
@@ -73,10 +73,16 @@ public sealed class DumpConditionTests
     }
 
     [Fact]
-    public void A_repeat_runs_its_block_until_the_dump_meets_the_test_and_a_wait_fails_with_what_it_saw()
+    public void An_if_and_a_repeat_follow_the_dump_and_a_wait_fails_with_what_it_saw()
     {
         var (ok, dir) = Headless("""
             wait-until buttons has btnPlay 30
+            if currentScene = MenuPet
+              set-pref Home string seen
+            end-if
+            if currentScene = Gameplay
+              set-pref Run string seen
+            end-if
             repeat-until frame >= 900 60
               set-pref Turns string again
               wait 1
@@ -86,6 +92,9 @@ public sealed class DumpConditionTests
         Assert.True(ok.ExitCode == 0, ok.Stderr);
         var frame = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "d.json"))).RootElement.GetProperty("frame").GetInt64();
         Assert.InRange(frame, 900, 970); // the block ran turn after turn, and stopped at the first check that held
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "d.json"))).RootElement.GetProperty("prefs");
+        Assert.Equal("seen", prefs.GetProperty("Home").GetString()); // an if runs its lines when the dump meets its test
+        Assert.False(prefs.TryGetProperty("Run", out _)); // and skips them when not
 
         var (failed, _) = Headless("wait-until buttons has btnPlay 30\nwait-until popups has LosePopup 2\n");
         Assert.NotEqual(0, failed.ExitCode);

@@ -51,6 +51,10 @@ public sealed class ScriptParserTests
     [InlineData("wait 1\nend-repeat", 2, "end-repeat without its repeat-until")]
     [InlineData("end-repeat now", 1, "takes no arguments")]
     [InlineData("autoplay-mode fast", 1, "play or lose")]
+    [InlineData("if run.level", 1, "if needs PATH OP VALUE")]
+    [InlineData("if run.level >= 2\nwait 1", 1, "if without its end-if")]
+    [InlineData("end-if", 1, "end-if without its if")]
+    [InlineData("repeat-until run.dead = true 9\nif run.level > 1\nend-repeat\nend-if", 3, "end-repeat without its repeat-until")]
     public void Malformed_lines_fail_with_their_number_and_reason(string script, int line, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
