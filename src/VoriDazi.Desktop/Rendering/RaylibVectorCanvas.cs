@@ -207,7 +207,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             entry.MipmapWanted = false;
             // Released or rendered into another texture meanwhile: that one asks again if it needs them.
             if (entry.Owner != this || !ReferenceEquals(entry.Target, target) || target.Mipmapped) continue;
-            if (made == 0 && _batch.VertexCount > 0) Flush();
+            if (made == 0) FlushBatch();
             _backend.GenerateMipmaps(target);
             made++;
         }
@@ -261,12 +261,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _backend.SetScissor(null);
     }
 
-    /// <summary>Sends everything queued to the GPU.</summary>
+    /// <summary>Sends everything queued to the GPU, the frame's clear included when it is still waiting.</summary>
     internal void Flush()
     {
         if (_offscreenDepth == 0) ClearIfPending();
+        FlushBatch();
+    }
+
+    /// <summary>
+    /// Sends the queued quads to the GPU. The frame's clear goes first when they are its first
+    /// drawing; a flush with nothing queued (a clip, a render into a texture, a warm-up before the
+    /// frame draws) leaves it waiting, so the frame's first fill can still become it.
+    /// </summary>
+    private void FlushBatch()
+    {
         if (_batch.VertexCount > 0)
         {
+            if (_offscreenDepth == 0) ClearIfPending();
             _backend.Draw(_batch.Vertices, _batchTexture, _batchMode);
             _batches++;
         }
@@ -277,7 +288,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private void Use(uint texture, QuadMode mode = QuadMode.Blended)
     {
         if (texture == _batchTexture && mode == _batchMode) return;
-        Flush();
+        FlushBatch();
         _batchTexture = texture;
         _batchMode = mode;
     }
@@ -806,7 +817,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         if (target.Mipmapped || entry.MipmapWanted || !(entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)) return;
         if (now)
         {
-            Flush();
+            FlushBatch();
             _backend.GenerateMipmaps(target);
             return;
         }
@@ -944,7 +955,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 
         // What the frame drew so far goes first; with nothing drawn yet (the warm-up before the
         // frame's drawing) the frame's pending clear stays pending for its first fill to replace.
-        if (_batch.VertexCount > 0) Flush();
+        FlushBatch();
         var savedTransform = _transform;
         var savedTint = _tint;
         var savedFrameToTarget = _frameToTarget;
@@ -970,7 +981,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
         finally
         {
-            Flush();
+            FlushBatch();
             _clipDepth = savedDepth;
             _backend.SetScissor(null);
             _backend.EndTarget(target);
@@ -1002,7 +1013,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// </summary>
     public int ReleaseSpriteTexturesUnusedSince(long drawnSince, long prewarmedSince)
     {
-        Flush();
+        FlushBatch();
         var released = 0;
         for (var i = _cached.Count - 1; i >= 0; i--)
         {
@@ -1025,7 +1036,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// <summary>Drops every cached sprite texture (they are rendered again when next drawn).</summary>
     public void ReleaseSpriteTextures()
     {
-        Flush();
+        FlushBatch();
         foreach (var entry in _cached) Drop(entry);
         _cached.Clear();
         _unmeasured.Clear();
@@ -1035,7 +1046,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 
     public void PushClip(Rect rect)
     {
-        Flush();
+        FlushBatch();
         var a = ToTarget(new Vector2(rect.x, rect.y));
         var b = ToTarget(new Vector2(rect.x + rect.width, rect.y));
         var c = ToTarget(new Vector2(rect.x + rect.width, rect.y + rect.height));
@@ -1053,7 +1064,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     public void PopClip()
     {
         if (_clipDepth <= _clipFloor) return;
-        Flush();
+        FlushBatch();
         _clipDepth--;
         _backend.SetScissor(CurrentClip);
     }

@@ -571,6 +571,17 @@ public class RaylibVectorCanvasTests
             },
             0x000000, true
         },
+        {
+            "a clip opened and closed, and a picture made ready, before the fill leave it the clear",
+            c =>
+            {
+                c.PushClip(new Rect(-100, -100, 200, 200));
+                c.PopClip();
+                ((RaylibVectorCanvas)c).Prewarm(new Sprite("ahead", 100, 100, p => p.FillCircle(new Vector2(50, 50), 40, Color.Red)), new Vector2(100, 100));
+                c.FillRect(new Rect(-540, -960, 1080, 1920), Color.Hex("#336699"));
+            },
+            0x336699, false
+        },
         { "nothing drawn still clears", _ => { }, 0x000000, false },
     };
 
@@ -591,10 +602,11 @@ public class RaylibVectorCanvasTests
             var clear = Assert.Single(_gpu.Clears);
             var rgb = (uint)(clear.Color.R << 16 | clear.Color.G << 8 | clear.Color.B);
             Assert.True(clearRgb == rgb && clear.Color.A == 255, $"{drawing} at {w}x{h}: cleared to #{rgb:X6}");
-            Assert.Equal(0, clear.DrawsBefore);
+            // Nothing reaches the window before it (a picture may be rendered into its texture).
+            Assert.DoesNotContain(_gpu.Draws.Take(clear.DrawsBefore), d => d.Target is null);
             // The whole window when the frame fills it, else only the frame (the bars are the window's).
             Assert.Equal(layout.FillsWindow ? null : frame, clear.Scissor);
-            Assert.All(_gpu.Draws, d => Assert.Equal(frame, d.Scissor));
+            Assert.All(_gpu.Draws.Where(d => d.Target is null), d => Assert.Equal(frame, d.Scissor));
             var fills = _gpu.Draws.Count(d => d.Vertices.Any(v => v.Color.B == (0x99 * v.Color.A + 127) / 255 && v.Color.A > 0 && v.Color.R < v.Color.B));
             Assert.True(fillDrawn == fills > 0, $"{drawing} at {w}x{h}: {fills} draws of the fill");
         }
