@@ -53,6 +53,9 @@ public class RankingUpdateBench
 /// Opening the ranking on the player's row in a real window: from the show to the end of the first
 /// frame that draws the list, the first time and again, after another popup was drawn (so the drawing
 /// code itself is compiled, as it is by the time a player taps the trophy). Target: ≤ 50 ms.
+/// The renderer's warm-up queue is not served here, so this is the open that nothing prepared
+/// (its pictures painted and made into textures in the frame itself); <see cref="RankingOpenInGameBench"/>
+/// measures the game's own path, where the menu has made them ready.
 /// Needs a display (run it under xvfb-run): <c>dotnet run -c Release --project bench/VoriDazi.Bench -- ranking-open</c>.
 /// </summary>
 public static class RankingOpenBench

@@ -42,24 +42,9 @@ public static class WindowBudgetBench
         Directory.CreateDirectory(dir);
         var script = Path.Combine(dir, "bench.txt");
         File.WriteAllText(script, string.Create(CultureInfo.InvariantCulture, $"wait {settle + seconds + 0.5}\nquit\n"));
-        var exe = Path.Combine(AppContext.BaseDirectory, "VoriDazi.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { exe, "--offline", "--ads", "unlock", "--seed", "5", "--fps", "0", "--stats",
-                     "--window", $"{width}x{height}", "--data-dir", Path.Combine(dir, "data"), "--script", script })
-            psi.ArgumentList.Add(a);
-        psi.Environment["VORIDAZI_NO_AUDIO"] = "1";
-        psi.Environment["VORIDAZI_STATS_SECONDS"] = "1";
-        using (var p = Process.Start(psi)!)
-        {
-            var err = p.StandardError.ReadToEndAsync();
-            p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            if (p.ExitCode != 0)
-            {
-                Console.Error.WriteLine($"the game exited with {p.ExitCode}: {err.Result}");
-                return null;
-            }
-        }
+        if (!WindowedGame.Run(dir, script, ["--fps", "0", "--stats", "--window", $"{width}x{height}"],
+                new Dictionary<string, string> { ["VORIDAZI_STATS_SECONDS"] = "1" }))
+            return null;
         var lines = File.ReadAllLines(Path.Combine(dir, "data", "log.txt"))
             .Where(l => l.Contains("stats:") && l.EndsWith("scene MenuPet", StringComparison.Ordinal))
             .Skip(settle - 3)

@@ -160,6 +160,7 @@ public static class ScriptParser
                 return new ScriptCommand(line, name, [], args[0]);
             case "background":
             case "foreground":
+            case "clear-frame-times":
             case "quit":
                 if (args.Length != 0) throw new ScriptException(line, $"{name} takes no arguments");
                 return new ScriptCommand(line, name, []);

@@ -199,6 +199,9 @@ public sealed class ScriptRunner
                         throw new ScriptException(c.line, $"cannot write {ScriptParser.Quote(c.text!)}: {e.Message}");
                     }
                     break;
+                case "clear-frame-times":
+                    _host.FrameTimes.Clear();
+                    break;
                 case "expect-scene":
                     if (!Engine.Scenes.IsLoaded(c.text!))
                     {

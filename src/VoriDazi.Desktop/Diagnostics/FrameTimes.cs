@@ -23,6 +23,13 @@ public sealed class FrameTimes
 
     public int Count => _count;
 
+    /// <summary>Forgets the frames so far: the next summary speaks of the frames from now on only.</summary>
+    public void Clear()
+    {
+        _count = 0;
+        _next = 0;
+    }
+
     public (int count, double p50, double p95, double p99, double max) Summary()
     {
         if (_count == 0) return (0, 0, 0, 0, 0);

@@ -77,12 +77,14 @@ public static class WindowLoop
             if (VoriDazi.Game.Platform.FrameNudge.IsActive && window.Layout is var l)
                 window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.Platform.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
-            FrameRenderer.Draw(engine, window.Canvas);
-            // A picture a coming screen asked for, one a frame so the cost is spread.
+            // A picture a coming screen asked for, one a frame so the cost is spread, before the frame
+            // draws: rendering into a texture after it would first wait for the software rasteriser
+            // to finish what the frame drew so far (milliseconds under Xvfb), before it next to nothing.
             var warming = true;
             if (engine.Warmup.TryTake(out var picture, out var shownSize)) window.Canvas.Prewarm(picture, shownSize);
             else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
             else warming = false;
+            FrameRenderer.Draw(engine, window.Canvas);
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
             var drawn = Stopwatch.GetTimestamp();

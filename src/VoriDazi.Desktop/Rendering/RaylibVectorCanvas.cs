@@ -10,7 +10,7 @@ namespace VoriDazi.Desktop.Rendering;
 /// into as many pieces as their size on screen needs, edges get a soft one-pixel fringe, and all
 /// of it goes to the GPU as premultiplied quads in as few batches as the textures allow.
 /// Static sprites are rendered once into textures at the resolution they are shown at and reused;
-/// a texture gets mipmaps only once it is shown well below its own size.
+/// a texture gets mipmaps only once it is shown well below its own size, when the next frame begins.
 /// </summary>
 public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 {
@@ -35,6 +35,16 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     /// end of the next frames that have renders to spare, whether or not they show it.
     /// </summary>
     public const int MaxRendersPerFrame = 2;
+
+    /// <summary>
+    /// Textures given their mipmaps at the start of a frame at most. Making them is a pass of the GPU
+    /// over the texture, and the software rasteriser a desktop without a graphics card runs on (and
+    /// Xvfb) first finishes everything the frame has drawn so far: mid-frame that is a wait of several
+    /// milliseconds each, before the frame's first drawing next to nothing. A texture waiting for its
+    /// mipmaps shows with plain bilinear filtering for those frames (a coin grid of new pictures, the
+    /// field's walkers when the camera draws back).
+    /// </summary>
+    public const int MaxMipmapsPerFrame = 4;
 
     /// <summary>Cap on a cached sprite texture's side.</summary>
     public const int MaxSpriteTextureSize = 4096;
@@ -77,6 +87,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _batches;
     private int _rendersThisFrame;
     private readonly List<Sprite> _deferred = new();
+    private readonly Queue<(SpriteTextureCache entry, RenderTarget target)> _mipmapsWanted = new();
     private readonly List<SpriteTextureCache> _unmeasured = new();
 
     private Vector2[] _local = new Vector2[256];
@@ -183,7 +194,23 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _clipFloor = 0;
         _offscreenDepth = 0;
         _baseClip = frameRect;
+        MakeWantedMipmaps();
         _backend.SetScissor(frameRect);
+    }
+
+    /// <summary>Mipmaps for the textures last frames showed well below their size, before this frame draws anything.</summary>
+    private void MakeWantedMipmaps()
+    {
+        for (var made = 0; made < MaxMipmapsPerFrame && _mipmapsWanted.TryDequeue(out var next);)
+        {
+            var (entry, target) = next;
+            entry.MipmapWanted = false;
+            // Released or rendered into another texture meanwhile: that one asks again if it needs them.
+            if (entry.Owner != this || !ReferenceEquals(entry.Target, target) || target.Mipmapped) continue;
+            if (made == 0 && _batch.VertexCount > 0) Flush();
+            _backend.GenerateMipmaps(target);
+            made++;
+        }
     }
 
     /// <summary>
@@ -720,7 +747,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             var before = sprite.rendererCache is SpriteTextureCache e && e.Owner == this ? e.Renders : 0;
             var rect = new Rect(0, 0, shownSize.X, shownSize.Y);
             var entry = Cached(sprite, rect, refresh: false);
-            MipmapIfSmall(sprite, entry, rect);
+            MipmapIfSmall(sprite, entry, rect, now: true);
             entry.LastPrewarmedFrame = _frame;
             return entry.Renders != before;
         }
@@ -757,24 +784,34 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
 
     /// <summary>
     /// The texture of a sprite drawn now at <paramref name="rect"/>: marked as used this frame, and
-    /// given mipmaps the first time it is shown well below its resolution (a picture that popped in
-    /// big and now sits small, a far-off copy of a character).
+    /// down for mipmaps the first time it is shown well below its resolution (a picture that popped
+    /// in big and now sits small, a far-off copy of a character), made when the next frame begins.
     /// </summary>
     private SpriteTextureCache Shown(Sprite sprite, Rect rect, bool refresh)
     {
         var entry = Cached(sprite, rect, refresh);
         entry.LastDrawnFrame = _frame;
-        MipmapIfSmall(sprite, entry, rect);
+        MipmapIfSmall(sprite, entry, rect, now: false);
         return entry;
     }
 
-    /// <summary>Gives the texture its mipmaps when the sprite at <paramref name="rect"/> is shown well below the texture's resolution.</summary>
-    private void MipmapIfSmall(Sprite sprite, SpriteTextureCache entry, Rect rect)
+    /// <summary>
+    /// Gives the texture its mipmaps when the sprite at <paramref name="rect"/> is shown well below
+    /// the texture's resolution: <paramref name="now"/> (the warm-up, before the frame draws), or
+    /// when the next frame begins (a frame drawing: mid-frame they would wait for what it drew).
+    /// </summary>
+    private void MipmapIfSmall(Sprite sprite, SpriteTextureCache entry, Rect rect, bool now)
     {
         var target = entry.Target!;
-        if (target.Mipmapped || !(entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)) return;
-        Flush();
-        _backend.GenerateMipmaps(target);
+        if (target.Mipmapped || entry.MipmapWanted || !(entry.Density > ShownDensity(sprite, rect) * Supersample * MipmapAbove)) return;
+        if (now)
+        {
+            Flush();
+            _backend.GenerateMipmaps(target);
+            return;
+        }
+        entry.MipmapWanted = true;
+        _mipmapsWanted.Enqueue((entry, target));
     }
 
     /// <summary>Remembers a picture painted straight in for want of renders this frame, to give it its texture soon.</summary>
@@ -905,7 +942,9 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         entry.MarginX = SpriteMargin / cw;
         entry.MarginY = SpriteMargin / ch;
 
-        Flush();
+        // What the frame drew so far goes first; with nothing drawn yet (the warm-up before the
+        // frame's drawing) the frame's pending clear stays pending for its first fill to replace.
+        if (_batch.VertexCount > 0) Flush();
         var savedTransform = _transform;
         var savedTint = _tint;
         var savedFrameToTarget = _frameToTarget;

@@ -44,6 +44,9 @@ internal sealed class SpriteTextureCache
     /// <summary>Texels per unit a render waiting for a frame with renders to spare is to have (0: none waits).</summary>
     public float DeferredDensity { get; set; }
 
+    /// <summary>The texture waits for its mipmaps (made when a frame begins).</summary>
+    public bool MipmapWanted { get; set; }
+
     /// <summary>How many times the picture was rendered (for tests and diagnostics).</summary>
     public int Renders { get; set; }
 }

@@ -14,6 +14,14 @@ public sealed class ScreenWarmup : Component
     /// <summary>Painters that draw every frame (rigs), to be run once out of sight at the scale they are shown (reference pixels per unit).</summary>
     public readonly List<(Action<IVectorCanvas> painter, float scale)> painters = new();
 
+    /// <summary>Adds every picture under <paramref name="root"/>, shown or not yet, at the size its image is laid out.</summary>
+    public ScreenWarmup AddPicturesOf(GameObject root)
+    {
+        foreach (var image in root.GetComponentsInChildren<Image>(includeInactive: true))
+            if (image.sprite is { } sprite) pictures.Add((sprite, image.rectTransform.rect.size));
+        return this;
+    }
+
     protected override void Start()
     {
         var warmup = GameEngine.Current.Warmup;

@@ -44,6 +44,7 @@ public sealed class ScriptParserTests
     [InlineData("key hyperspace", 1, "unknown key")]
     [InlineData("\n\n# c\ndump", 4, "needs a file name")]
     [InlineData("quit now", 1, "takes no arguments")]
+    [InlineData("wait 1\nclear-frame-times 600", 2, "takes no arguments")]
     [InlineData("wait-until run.level >= 2", 1, "needs PATH OP VALUE SECONDS")]
     [InlineData("wait-until run.level ~ 2 10", 1, "unknown operator '~'")]
     [InlineData("autoplay-until popups has X -1", 1, "≥ 0")]

@@ -155,8 +155,57 @@ public class RaylibVectorCanvasTests
         _canvas.DrawSpriteFilled(sprite, new Rect(0, 0, 100, 50), Color.White, FillMethod.Radial360, 0.3f, 2, true);
         Assert.Equal(2, paints);
         Assert.Equal(1, _canvas.CachedSpriteCount);
-        // Shown at a twelfth of its texture: only now does it get mipmaps, once.
+        // Shown at a twelfth of its texture: only now does it want mipmaps, made when the next frame
+        // begins (mid-frame they would wait for everything drawn so far), and once.
+        Assert.Empty(_gpu.Mipmapped);
+        BeginFrame(540, 960);
         Assert.Equal([_gpu.Created[1]], _gpu.Mipmapped);
+        _canvas.DrawSprite(sprite, new Rect(0, 0, 100, 50), Color.White);
+        BeginFrame(540, 960);
+        Assert.Equal([_gpu.Created[1]], _gpu.Mipmapped);
+    }
+
+    /// <summary>Pictures shown small for the first time, all in one frame, and what happens to two of them before their turn.</summary>
+    [Fact]
+    public void MipmapsComeAFewAFrameBeforeTheFrameDrawsAndSkipTexturesGoneMeanwhile()
+    {
+        const int max = RaylibVectorCanvas.MaxMipmapsPerFrame;
+        var sprites = Enumerable.Range(0, max * 2 + 1)
+            .Select(i => new Sprite($"walker{i}", 100, 100, c => c.FillRect(new Rect(0, 0, 100, 100), Color.Red)))
+            .ToArray();
+        var small = new Rect(0, 0, 100, 100);
+        BeginFrame(540, 960);
+        // Rendered big ahead of time (as the warm-up does), then shown at a quarter of that.
+        foreach (var s in sprites) _canvas.Prewarm(s, new Vector2(400, 400));
+        BeginFrame(540, 960);
+        foreach (var s in sprites) _canvas.DrawSprite(s, small, Color.White);
+        Assert.Empty(_gpu.Mipmapped);
+        _canvas.Flush();
+        var drawsBefore = _gpu.Draws.Count;
+
+        BeginFrame(540, 960);
+        Assert.Equal(max, _gpu.Mipmapped.Count);
+        Assert.Equal(drawsBefore, _gpu.Draws.Count); // made before anything of the frame is drawn
+        // Before their turn, the next one is shown bigger (a sharper texture, which needs none) and the one after is let go.
+        var bigger = sprites[max];
+        var dropped = sprites[max + 1];
+        var created = _gpu.Created.Count;
+        _canvas.Transform = Matrix3x2.CreateScale(6f);
+        _canvas.DrawSprite(bigger, small, Color.White);
+        Assert.Equal(created + 1, _gpu.Created.Count);
+        _canvas.Transform = Matrix3x2.Identity;
+        foreach (var s in sprites)
+            if (s != bigger && s != dropped) _canvas.DrawSprite(s, small, Color.White);
+        _canvas.ReleaseSpriteTexturesUnusedSince(_canvas.FrameNumber, _canvas.FrameNumber);
+        Assert.Equal(sprites.Length - 1, _canvas.CachedSpriteCount);
+
+        BeginFrame(540, 960);
+        BeginFrame(540, 960);
+        // Every other texture shown small got its mipmaps, each once; the replaced and the released ones none.
+        Assert.Equal(sprites.Length - 2, _gpu.Mipmapped.Count);
+        Assert.Equal(_gpu.Mipmapped.Count, _gpu.Mipmapped.Distinct().Count());
+        Assert.DoesNotContain(_gpu.Created[^1], _gpu.Mipmapped);
+        Assert.DoesNotContain(_gpu.Mipmapped, t => _gpu.Released.Contains(t));
     }
 
     [Fact]
@@ -469,6 +518,11 @@ public class RaylibVectorCanvasTests
         Assert.DoesNotContain(_gpu.Draws, d => d.Target is null);
 
         _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+        _canvas.Transform = Matrix3x2.CreateScale(0.25f);
+        _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
+        // Shown small, it gets its mipmaps when the next frame begins.
+        _canvas.EndFrame();
+        BeginFrame(1080, 1920);
         _canvas.Transform = Matrix3x2.CreateScale(0.25f);
         _canvas.DrawSprite(poster, new Rect(0, 0, 400, 200), Color.White);
         _canvas.Flush();

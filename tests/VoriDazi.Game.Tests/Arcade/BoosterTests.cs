@@ -91,6 +91,24 @@ public sealed class BoosterTests : RunSceneTest
         return popup;
     }
 
+    /// <summary>Opened over the field, the offer draws nothing the renderer was not asked to make ready as the run started.</summary>
+    [Fact]
+    public void The_level_up_offer_asks_for_every_picture_it_shows_as_the_run_starts()
+    {
+        var player = Play();
+        var asked = new List<Sprite>();
+        while (engine.Warmup.TryTake(out var sprite, out _)) asked.Add(sprite);
+        var popup = LevelUp(player, 4);
+        popup.optionCoins!.Init(5, 6, 50, BoosterType.Magnet, LevelUpOption.Coins);
+        popup.optionAds!.Init(5, 8, 0, BoosterType.Chest, LevelUpOption.Ads);
+        // The purse lifted over the offer from the run's display was drawn all along.
+        var purse = Hud.coins!.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.sprite).ToHashSet();
+        var shown = popup.parent!.GetComponentsInChildren<Image>().Where(i => i.enabled && i.sprite is not null && !purse.Contains(i.sprite))
+            .Select(i => i.sprite!).Distinct().ToList();
+        Assert.True(shown.Count >= 8, string.Join(", ", shown.Select(s => s.name)));
+        Assert.All(shown, sprite => Assert.Contains(sprite, asked));
+    }
+
     [Fact]
     public void The_offer_hides_the_popup_then_gives_the_booster_then_jumps_the_level()
     {

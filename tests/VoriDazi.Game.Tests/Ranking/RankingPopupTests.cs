@@ -261,7 +261,9 @@ public sealed class RankingPopupTests : BootedGameTest
         Seconds(1.5f);
         var popup = Find<RankingPopup>();
         var plates = popup.pictures.Select(p => p.sprite).ToList();
-        Assert.DoesNotContain(AskedPictures(), plates.Contains);
+        // The run's level-up offer asks for its own pictures as the run starts; its card is the ranking's card too.
+        var offer = Find<VoriDazi.Game.Arcade.LevelUpPopup>().GetComponent<ScreenWarmup>()!.pictures.Select(p => p.sprite).ToHashSet();
+        Assert.DoesNotContain(AskedPictures(), s => plates.Contains(s) && !offer.Contains(s));
 
         MessageSystem.TriggerEvent(MessageKey.Popup.ShowResultPopup);
         Frames(1);

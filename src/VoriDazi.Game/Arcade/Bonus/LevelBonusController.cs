@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using VoriDazi.Game.App;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Game.Arcade;
 
@@ -52,6 +53,24 @@ public sealed class LevelBonusController : Component
         if (!ReferenceEquals(_instance, this)) return;
         _instance = null;
         isLevelBonusTime = false;
+    }
+
+    /// <summary>
+    /// Reference pixels per world unit the coins' pictures are made at: the run's camera shows 108 a
+    /// unit and never comes closer, and a coin is drawn at its own size.
+    /// </summary>
+    private const float CoinPixelsPerUnit = 108f;
+
+    /// <summary>
+    /// Has the renderer make the pictures of the four coins' spin ahead, one a frame, while the
+    /// creature clears the field for the stage: laid all at once, forty coins without their pictures
+    /// would be painted shape by shape for a dozen frames, their pictures made two a frame meanwhile.
+    /// Only with a window.
+    /// </summary>
+    public static void WarmUpCoins()
+    {
+        if (GameServices.Current.options.headless) return;
+        foreach (var skin in CoinRig.Skins) RigFrames.WarmUp(CoinRig.Data, skin, CoinRig.Spin, true, CoinPixelsPerUnit);
     }
 
     /// <summary>Lays the grid: column i, row j at (range × i − 2.4, range × j − 4.5), one unit higher once placed.</summary>

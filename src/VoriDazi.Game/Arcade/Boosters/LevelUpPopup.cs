@@ -97,6 +97,10 @@ public sealed class LevelUpPopup : PopupBase
         base.Hide();
         GameplayUI.instance?.ReturnCoinPanelParent();
         GameManager.Instance?.UnPause();
-        if (Player.instance?.ShowLevelBonus() == true) LevelBonusController.isLevelBonusTime = true;
+        if (Player.instance?.ShowLevelBonus() == true)
+        {
+            LevelBonusController.isLevelBonusTime = true;
+            LevelBonusController.WarmUpCoins();
+        }
     }
 }

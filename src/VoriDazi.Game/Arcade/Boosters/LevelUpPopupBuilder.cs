@@ -31,6 +31,11 @@ public static class LevelUpPopupBuilder
         popup.optionAds = Option(card, "optionAds", 222, LevelUpOption.Ads);
         popup.closeButton = ScreenKit.Button(card, "closeButton", Load(SpritePaths.NoThanks), Centre, new Vector2(0, -500), new Vector2(380, 118),
             "NO THANKS", ScreenKit.TextInk, 50f);
+        // Its pictures are made as the run starts: opened over the field, it would otherwise show
+        // a dozen frames of them painted shape by shape while their textures come, two a frame.
+        var warmup = popup.gameObject.AddComponent<ScreenWarmup>().AddPicturesOf(panel);
+        foreach (var type in Enum.GetValues<BoosterType>())
+            if (LoadResourceController.GetIconBooster(type) is { } icon) warmup.pictures.Add((icon, new Vector2(130, 130)));
         panel.SetActive(false);
         return popup;
     }

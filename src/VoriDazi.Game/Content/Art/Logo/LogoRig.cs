@@ -38,6 +38,16 @@ public static class LogoRig
     /// </summary>
     private static readonly Sprite[] LetterBases = MakeLetterBases();
 
+    /// <summary>The burst's outer glow ring, the largest of the four, in rig units.</summary>
+    private static readonly Vector2 GlowRadii = new(2.5f, 1.35f);
+
+    /// <summary>
+    /// The burst's warm glow, four soft rings, kept as one picture (100 picture units to a rig
+    /// unit): painted live they were the largest blended area of the title, and hundreds of
+    /// pieces of curve every frame.
+    /// </summary>
+    private static readonly Sprite Glow = new("Logo/Glow", GlowRadii.X * 200f, GlowRadii.Y * 200f, PaintGlow);
+
     private static readonly Color[] LetterColors =
     {
         Color.Hex("#FF6F91"), Color.Hex("#FF9F43"), Color.Hex("#FFD23F"), Color.Hex("#5BD75B"),
@@ -195,9 +205,9 @@ public static class LogoRig
         if (open <= 0.01f) return;
         var saved = canvas.Transform;
         var center = new Vector2(0f, 0.1f);
-        // A soft warm glow (rings of low alpha add up towards the middle), then turning rays.
-        for (var k = 0; k < 4; k++)
-            canvas.FillEllipse(center, (2.5f - k * 0.45f) * open, (1.35f - k * 0.22f) * open, BurstA.WithAlpha(0.16f));
+        // A soft warm glow, then turning rays.
+        var reach = GlowRadii * open;
+        canvas.DrawSprite(Glow, new Rect(center.X - reach.X, center.Y - reach.Y, reach.X * 2f, reach.Y * 2f), Color.White);
         const int rays = 16;
         for (var i = 0; i < rays; i++)
         {
@@ -207,6 +217,14 @@ public static class LogoRig
             canvas.FillPolygon(RayShape, (i % 2 == 0 ? BurstB : BurstA).WithAlpha(i % 2 == 0 ? 0.42f : 0.3f));
         }
         canvas.Transform = saved;
+    }
+
+    /// <summary>Rings of low alpha, one inside the other, adding up towards the middle.</summary>
+    private static void PaintGlow(IVectorCanvas canvas)
+    {
+        var middle = GlowRadii * 100f;
+        for (var k = 0; k < 4; k++)
+            canvas.FillEllipse(middle, (GlowRadii.X - k * 0.45f) * 100f, (GlowRadii.Y - k * 0.22f) * 100f, BurstA.WithAlpha(0.16f));
     }
 
     private static void DrawSparkles(IVectorCanvas canvas, float entrance, float clock, float width)
