@@ -1,4 +1,5 @@
 using VoriDazi.Game.Ads;
+using VoriDazi.Game.Arcade;
 using VoriDazi.Game.Platform;
 
 namespace VoriDazi.Game.App;
@@ -87,4 +88,13 @@ public sealed class RunHooks
 
     /// <summary>The coin stage is on: the director spawns nothing and the creature gains no experience.</summary>
     public bool levelBonusTime;
+
+    /// <summary>The run scene's falling-booster pool (the first made; cleared when it goes).</summary>
+    public BoosterPool? boosterPool;
+
+    /// <summary>The run scene's pool of coin-stage coins.</summary>
+    public CoinsPool? coinsPool;
+
+    /// <summary>The run scene's coin stage (the last made wins).</summary>
+    public LevelBonusController? levelBonus;
 }

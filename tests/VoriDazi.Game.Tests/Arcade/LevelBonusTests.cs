@@ -25,6 +25,32 @@ public sealed class LevelBonusTests : RunSceneTest
     [InlineData(99, 3)]
     public void Coin_ids_are_drawn_40_30_20_10(int roll, int id) => Assert.Equal(id, LevelBonusController.GetIdCoin(roll));
 
+    [Fact]
+    public void The_runs_pools_and_stage_belong_to_their_game_and_a_second_game_sees_none_of_them()
+    {
+        Play();
+        var first = engine;
+        var pools = (BoosterPool.instance, CoinsPool.instance, LevelBonusController.instance);
+        Assert.NotNull(pools.Item1);
+        Assert.NotNull(pools.Item2);
+        Assert.NotNull(pools.Item3);
+
+        // A second game in the same process, its run not loaded: the first game's objects are still
+        // alive, but they are not this game's.
+        using (var second = new GameEngine())
+        {
+            GameApp.Install(second, new GameOptions { headless = true, offline = true });
+            Assert.Null(BoosterPool.instance);
+            Assert.Null(CoinsPool.instance);
+            Assert.Null(LevelBonusController.instance);
+        }
+
+        first.MakeCurrent();
+        Assert.Same(pools.Item1, BoosterPool.instance);
+        Assert.Same(pools.Item2, CoinsPool.instance);
+        Assert.Same(pools.Item3, LevelBonusController.instance);
+    }
+
     /// <summary>Starts the stage on the empty field, the creature standing below the grid.</summary>
     private LevelBonusController StartStage()
     {

@@ -74,21 +74,22 @@ public sealed class Coin : Component, IDetectCollison
 /// <summary>Recycles the stage's coins, filed by template id (0 to 3).</summary>
 public sealed class CoinsPool : RunPool<int>
 {
-    private static CoinsPool? _instance;
+    /// <summary>The run's coin pool, held by the game's run hooks.</summary>
+    public static CoinsPool? instance => EngineObject.IsAlive(Hooks.coinsPool) ? Hooks.coinsPool : null;
 
-    public static CoinsPool? instance => EngineObject.IsAlive(_instance) ? _instance : null;
+    private static RunHooks Hooks => GameServices.Current.run;
 
     /// <summary>The four templates, by id.</summary>
     public Template?[] coins = new Template?[4];
 
     protected override void Awake()
     {
-        if (instance is null) _instance = this;
+        if (instance is null) Hooks.coinsPool = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(Hooks.coinsPool, this)) Hooks.coinsPool = null;
     }
 
     public Coin? GetCoinPooling(int id, Transform? _transform)

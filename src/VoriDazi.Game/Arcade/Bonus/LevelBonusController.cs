@@ -23,13 +23,14 @@ public sealed class LevelBonusController : Component
     /// <summary>The coin stage is on. Kept under the name the run's code reads, but held per game, so it never carries into the next one.</summary>
     public static bool isLevelBonusTime
     {
-        get => GameServices.Current.run.levelBonusTime;
-        set => GameServices.Current.run.levelBonusTime = value;
+        get => Hooks.levelBonusTime;
+        set => Hooks.levelBonusTime = value;
     }
 
-    private static LevelBonusController? _instance;
 
-    public static LevelBonusController? instance => EngineObject.IsAlive(_instance) ? _instance : null;
+    public static LevelBonusController? instance => EngineObject.IsAlive(Hooks.levelBonus) ? Hooks.levelBonus : null;
+
+    private static RunHooks Hooks => GameServices.Current.run;
 
     /// <summary>Coins per column, columns, and the grid's spacing in world units.</summary>
     public int cow = 8;
@@ -43,15 +44,15 @@ public sealed class LevelBonusController : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        Hooks.levelBonus = this;
         isLevelBonusTime = false;
         if (Player.instance is { } player) player.onMagnet = AllCoinMoveToPlayer;
     }
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(_instance, this)) return;
-        _instance = null;
+        if (!ReferenceEquals(Hooks.levelBonus, this)) return;
+        Hooks.levelBonus = null;
         isLevelBonusTime = false;
     }
 

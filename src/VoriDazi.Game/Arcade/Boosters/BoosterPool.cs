@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Game.Arcade;
 
@@ -10,21 +11,22 @@ namespace VoriDazi.Game.Arcade;
 /// </summary>
 public sealed class BoosterPool : RunPool<BoosterType>
 {
-    private static BoosterPool? _instance;
+    /// <summary>The run's pool, held by the game's run hooks.</summary>
+    public static BoosterPool? instance => EngineObject.IsAlive(Hooks.boosterPool) ? Hooks.boosterPool : null;
 
-    public static BoosterPool? instance => EngineObject.IsAlive(_instance) ? _instance : null;
+    private static RunHooks Hooks => GameServices.Current.run;
 
     /// <summary>The seven templates, by the index above.</summary>
     public Template?[] boosters = new Template?[7];
 
     protected override void Awake()
     {
-        if (instance is null) _instance = this;
+        if (instance is null) Hooks.boosterPool = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(Hooks.boosterPool, this)) Hooks.boosterPool = null;
     }
 
     protected override void Start()

@@ -46,9 +46,6 @@ public static class RigFrames
 
     private static readonly Dictionary<(RigData, string, string), Sprite?[]> Cache = new();
 
-    /// <summary>Pictures made so far.</summary>
-    public static int Count { get; private set; }
-
     /// <summary>
     /// Asks the renderer to get every picture of an animation ready ahead of time (one a frame,
     /// out of sight), at <paramref name="shownSize"/> reference pixels per rig unit, so a monster
@@ -101,7 +98,6 @@ public static class RigFrames
 
     private static Sprite Make(RigData data, string skin, string animation, bool loop, float at)
     {
-        Count++;
         var b = data.bounds;
         var state = new RigState(data);
         state.SetSkin(skin);
