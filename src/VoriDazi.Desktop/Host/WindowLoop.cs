@@ -44,6 +44,17 @@ public static class WindowLoop
         var firstFrame = true;
         Task? sounds = null;
         var textureRelease = new Rendering.SceneTextureRelease();
+        // A picture a coming screen asked for, one a frame so the cost is spread, once the frame is
+        // shown: then the software rasteriser has finished the frame (rendering into a texture
+        // while a frame is drawn first waits for what it drew so far), and the frame's own drawing
+        // is not held up by it.
+        Func<Rendering.RaylibVectorCanvas, bool> warmUp = canvas =>
+        {
+            if (engine.Warmup.TryTake(out var picture, out var shownSize)) canvas.Prewarm(picture, shownSize);
+            else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) canvas.Prerun(painter, scale);
+            else return false;
+            return true;
+        };
         while (!session.QuitRequested && !window.ShouldClose)
         {
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -77,19 +88,12 @@ public static class WindowLoop
             if (VoriDazi.Game.Platform.FrameNudge.IsActive && window.Layout is var l)
                 window.Canvas.BeginFrame(System.Numerics.Matrix3x2.CreateTranslation(VoriDazi.Game.Platform.FrameNudge.Offset) * l.FrameToWindow, l.Scale,
                     new Rendering.PixelRect(l.FrameX, l.FrameY, l.FrameWidth, l.FrameHeight));
-            // A picture a coming screen asked for, one a frame so the cost is spread, before the frame
-            // draws: rendering into a texture after it would first wait for the software rasteriser
-            // to finish what the frame drew so far (milliseconds under Xvfb), before it next to nothing.
-            var warming = true;
-            if (engine.Warmup.TryTake(out var picture, out var shownSize)) window.Canvas.Prewarm(picture, shownSize);
-            else if (engine.Warmup.TryTakePaint(out var painter, out var scale)) window.Canvas.Prerun(painter, scale);
-            else warming = false;
             FrameRenderer.Draw(engine, window.Canvas);
             session.Ads?.Draw(window.Canvas);
             window.Canvas.Flush();
             var drawn = Stopwatch.GetTimestamp();
             session.FrameTimes.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
-            window.EndFrame();
+            var warming = window.EndFrame(warmUp);
             if (!session.Backgrounded)
             {
                 engine.EndFrame();

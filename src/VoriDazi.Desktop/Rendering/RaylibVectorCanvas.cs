@@ -106,6 +106,8 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
     private int _clipFloor;
     private PixelRect? _baseClip;
     private int _offscreenDepth;
+    /// <summary>Renders of composite pictures under way: pictures inside them with textures are drawn from those.</summary>
+    private int _compositeDepth;
 
     /// <summary>A clear of the frame waiting for the first drawing; a first opaque fill of the whole frame becomes its colour.</summary>
     private bool _clearPending;
@@ -193,13 +195,18 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _clipDepth = 0;
         _clipFloor = 0;
         _offscreenDepth = 0;
+        _compositeDepth = 0;
         _baseClip = frameRect;
         MakeWantedMipmaps();
         _backend.SetScissor(frameRect);
     }
 
-    /// <summary>Mipmaps for the textures last frames showed well below their size, before this frame draws anything.</summary>
-    private void MakeWantedMipmaps()
+    /// <summary>
+    /// Mipmaps for the textures last frames showed well below their size, a few at a time: between
+    /// frames (the window does it once a frame is shown), and at the latest before the next frame
+    /// draws anything.
+    /// </summary>
+    internal void MakeWantedMipmaps()
     {
         for (var made = 0; made < MaxMipmapsPerFrame && _mipmapsWanted.TryDequeue(out var next);)
         {
@@ -552,6 +559,15 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         }
         var c = Premul(tint);
         if (c.IsTransparent) return;
+        if (_offscreenDepth > 0 && _compositeDepth > 0 && sprite.isStatic &&
+            sprite.rendererCache is SpriteTextureCache { Target: { } kept } keptEntry && keptEntry.Owner == this)
+        {
+            // Inside a picture made of pictures: one already kept is drawn from its texture, as on screen.
+            keptEntry.LastDrawnFrame = _frame;
+            Use(kept.TextureId);
+            AddTexturedQuad(rect, keptEntry, -keptEntry.MarginX, -keptEntry.MarginY, 1 + keptEntry.MarginX, 1 + keptEntry.MarginY, c);
+            return;
+        }
         if (!sprite.isStatic || _offscreenDepth > 0)
         {
             PaintDirect(sprite, rect, tint);
@@ -967,6 +983,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
         _backend.SetScissor(null);
         _backend.BeginTarget(target);
         _offscreenDepth++;
+        if (sprite.composite) _compositeDepth++;
         // Sprite box (y-up, origin bottom-left) onto the texture (y-down) inside its border; the
         // texture's first row is the picture's bottom, so sampling uses v = 0 at the bottom.
         _frameToTarget = new Matrix3x2(density, 0, 0, -density, SpriteMargin, th - SpriteMargin);
@@ -986,6 +1003,7 @@ public sealed class RaylibVectorCanvas : IVectorCanvas, IDisposable
             _backend.SetScissor(null);
             _backend.EndTarget(target);
             _offscreenDepth--;
+            if (sprite.composite) _compositeDepth--;
             entry.Coverage = null;
             entry.RenderedFrame = _frame;
             if (sprite.isStatic && (long)tw * th >= MeasureTexelsFrom && !_unmeasured.Contains(entry)) _unmeasured.Add(entry);

@@ -185,8 +185,14 @@ public sealed class DesktopWindow : IDisposable
         Canvas.ClearOnFirstDraw(FrameClearColor, frame, wholeTarget: _layout.FillsWindow);
     }
 
-    /// <summary>Finishes the frame (writing a requested screenshot of it) and shows it.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Finishes the frame (writing a requested screenshot of it) and shows it. Then, in the time
+    /// left before the next frame is due, <paramref name="betweenFrames"/> may render pictures into
+    /// their textures (the warm-up for a coming screen), after the mipmaps the frame's pictures
+    /// asked for: once the frame is shown the software rasteriser has finished it, so this waits
+    /// for nothing and takes nothing from the next frame's drawing. Returns what it returned.
+    /// </summary>
+    public bool EndFrame(Func<RaylibVectorCanvas, bool>? betweenFrames = null)
     {
         if (!_inFrame) throw new InvalidOperationException("EndFrame called without BeginFrame.");
         Canvas.EndFrame();
@@ -202,7 +208,30 @@ public sealed class DesktopWindow : IDisposable
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         PresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var worked = betweenFrames is not null && RunBetweenFrames(betweenFrames);
+        ReadyBackBuffer();
         PacingMilliseconds = _pacer.Wait() * 1000.0;
+        return worked;
+    }
+
+    /// <summary>
+    /// Clears the window's next back buffer once the frame is shown and any picture rendered
+    /// between frames is queued. Under a software GL (Mesa's llvmpipe on X, as under Xvfb) the
+    /// first drawing into the window after a swap, or after a render into a texture, costs the
+    /// calling thread 1–3 ms (measured: the level-up offer's first batch took 1.4–2.9 ms, 0.3 ms
+    /// after this clear). Paid here, it falls in the time the frame waits anyway, not in the next
+    /// frame's drawing. The next frame clears or covers every pixel, so this clear is never seen.
+    /// </summary>
+    private static void ReadyBackBuffer() => Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+
+    private bool RunBetweenFrames(Func<RaylibVectorCanvas, bool> work)
+    {
+        _backend.BeginFrame();
+        Canvas.MakeWantedMipmaps();
+        var worked = work(Canvas);
+        _backend.EndFrame();
+        Rlgl.DrawRenderBatchActive();
+        return worked;
     }
 
     /// <summary>

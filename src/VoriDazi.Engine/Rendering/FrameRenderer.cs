@@ -74,8 +74,51 @@ public static class FrameRenderer
 
     private static void DrawWorld(GameEngine engine, IVectorCanvas canvas, Camera cam)
     {
+        if (cam.holdFrame && ++cam.framesSinceHold > Camera.HoldAfterFrames)
+        {
+            DrawHeldWorld(engine, canvas, cam);
+            return;
+        }
+        DrawWorld(engine, canvas, cam, Matrix3x2.Identity, s_baseTint);
+    }
+
+    /// <summary>
+    /// The world as it was when the camera's frame was held: one picture, painted by the world's
+    /// own drawing on the hold's first frame (the renderer keeps it as a texture), shown until the hold ends.
+    /// </summary>
+    private static void DrawHeldWorld(GameEngine engine, IVectorCanvas canvas, Camera cam)
+    {
+        var held = cam.heldFrame ??= new Sprite("Camera/HeldFrame", Frame.width, Frame.height, c => PaintHeldWorld(engine, c, cam)) { composite = true };
+        if (cam.heldCount != cam.holdCount)
+        {
+            canvas.Invalidate(held);
+            cam.heldCount = cam.holdCount;
+        }
         canvas.Transform = Matrix3x2.Identity;
         canvas.Tint = s_baseTint;
+        canvas.DrawSprite(held, Frame, Color.White);
+    }
+
+    /// <summary>Paints the world into the held picture's box (origin at the frame's bottom-left), now or when the renderer gets to it.</summary>
+    private static void PaintHeldWorld(GameEngine engine, IVectorCanvas canvas, Camera cam)
+    {
+        var saved = s_engine;
+        s_engine = engine;
+        try
+        {
+            DrawWorld(engine, canvas, cam, Matrix3x2.CreateTranslation(-Frame.x, -Frame.y) * canvas.Transform, canvas.Tint);
+        }
+        finally
+        {
+            s_engine = saved;
+        }
+    }
+
+    /// <summary>The camera's background and the world's renderers, frame space mapped through <paramref name="frameTo"/>.</summary>
+    private static void DrawWorld(GameEngine engine, IVectorCanvas canvas, Camera cam, Matrix3x2 frameTo, Color tint)
+    {
+        canvas.Transform = frameTo;
+        canvas.Tint = tint;
         canvas.FillRect(Frame, cam.backgroundColor);
         var sequence = 0;
         var scenes = engine.Scenes.AllScenes;
@@ -86,11 +129,11 @@ public static class FrameRenderer
                 CollectWorld(roots[i], roots[i].transform.LocalMatrix, ref sequence);
         }
         Items.Sort(ByOrder);
-        var toFrame = cam.WorldToFrameMatrix;
+        var toTarget = cam.WorldToFrameMatrix * frameTo;
         foreach (var item in Items)
         {
-            canvas.Transform = item.localToWorld * toFrame;
-            canvas.Tint = s_baseTint;
+            canvas.Transform = item.localToWorld * toTarget;
+            canvas.Tint = tint;
             Guarded(item.renderer, canvas);
         }
         Items.Clear();

@@ -53,6 +53,9 @@ public interface IVectorCanvas
     /// <summary>Draws a sprite stretched over the rectangle (local space), tinted.</summary>
     void DrawSprite(Sprite sprite, Rect rect, Color tint);
 
+    /// <summary>Makes a static sprite's kept picture out of date: the next draw paints it again (its painter shows something new).</summary>
+    void Invalidate(Sprite sprite) { }
+
     /// <summary>Draws the filled part of a sprite (bars, radial timers).</summary>
     void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise);
 

@@ -24,6 +24,13 @@ public sealed class Sprite
     public Action<IVectorCanvas> painter { get; }
     public bool isStatic { get; }
 
+    /// <summary>
+    /// A picture made of other pictures (a whole frame kept as one): when it is painted into its
+    /// texture, the pictures in it that already have theirs are drawn from them, as on screen,
+    /// rather than painted again shape by shape.
+    /// </summary>
+    public bool composite { get; init; }
+
     /// <summary>Where in the box the sprite's position lies, 0..1 of its size (world sprites).</summary>
     public Vector2 pivot { get; init; } = new(0.5f, 0.5f);
 

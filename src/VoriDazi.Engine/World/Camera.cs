@@ -24,6 +24,44 @@ public class Camera : Component
     /// <summary>Marks the camera <see cref="main"/> returns before any other.</summary>
     public bool isMain;
 
+    /// <summary>
+    /// While set, the world is shown as one picture of it instead of being drawn anew every frame:
+    /// for a game paused under a popup, whose world does not move meanwhile (a busy field costs one
+    /// picture, not every walker, label and effect each frame). The picture is taken on the
+    /// <see cref="HoldAfterFrames"/>-th frame drawn after it is set, once what the frame that paused
+    /// the game removed (an eaten monster) is gone. Setting it again later takes a new picture.
+    /// </summary>
+    public bool holdFrame
+    {
+        get => _holdFrame;
+        set
+        {
+            if (value && !_holdFrame)
+            {
+                holdCount++;
+                framesSinceHold = 0;
+            }
+            _holdFrame = value;
+        }
+    }
+
+    /// <summary>Frames a hold still draws live before its picture is taken.</summary>
+    public const int HoldAfterFrames = 2;
+
+    private bool _holdFrame;
+
+    /// <summary>Frames drawn since the hold began.</summary>
+    internal int framesSinceHold;
+
+    /// <summary>How many times the frame was held (a new hold takes a new picture).</summary>
+    internal int holdCount;
+
+    /// <summary>The hold the kept picture shows.</summary>
+    internal int heldCount;
+
+    /// <summary>The picture of the held world (made on the first hold, painted again on each).</summary>
+    internal Sprite? heldFrame;
+
     /// <summary>The enabled camera marked <see cref="isMain"/>, else the first enabled camera, else null.</summary>
     public static Camera? main => GameEngine.HasCurrent ? MainOf(GameEngine.Current) : null;
 

@@ -332,6 +332,42 @@ public class RaylibVectorCanvasTests
         Assert.All(quad, v => Assert.Equal(new PremultipliedColor(128, 128, 128, 128), v.Color));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureMadeOfPicturesDrawsTheOnesAlreadyKeptFromTheirTextures(bool composite)
+    {
+        var painted = 0;
+        var inner = new Sprite("inner", 20, 20, c =>
+        {
+            painted++;
+            c.FillRect(new Rect(0, 0, 20, 20), Color.Green);
+        });
+        var fresh = new Sprite("fresh", 20, 20, c => c.FillRect(new Rect(0, 0, 20, 20), Color.Blue));
+        var whole = new Sprite("whole", 100, 100, c =>
+        {
+            c.FillRect(new Rect(0, 0, 100, 100), Color.Red);
+            c.DrawSprite(inner, new Rect(40, 40, 20, 20), Color.White);
+            c.DrawSprite(fresh, new Rect(10, 10, 20, 20), Color.White);
+        }) { composite = composite };
+        BeginFrame(1080, 1920);
+        _canvas.DrawSprite(inner, new Rect(0, 0, 20, 20), Color.White);
+        _canvas.Flush();
+        var innerTexture = _gpu.Created.Single().TextureId;
+        Assert.Equal(1, painted);
+
+        _canvas.DrawSprite(whole, new Rect(200, 200, 100, 100), Color.White);
+        _canvas.Flush();
+
+        var wholeTarget = _gpu.Created.Last();
+        var intoWhole = _gpu.Draws.Where(d => d.Target == wholeTarget).ToList();
+        // Kept: sampled from its texture (its painter is not run again); not kept: painted in, never rendered on its own.
+        Assert.Equal(composite, intoWhole.Any(d => d.Texture == innerTexture));
+        Assert.Equal(composite ? 1 : 2, painted);
+        Assert.Null(fresh.rendererCache);
+        Assert.Equal(2, _gpu.Created.Count);
+    }
+
     [Fact]
     public void RenderingASpriteInsideAClipNeitherClipsThePictureNorLosesTheClip()
     {

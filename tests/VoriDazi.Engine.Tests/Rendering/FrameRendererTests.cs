@@ -62,6 +62,44 @@ public sealed class FrameRendererTests : UiTest
     }
 
     [Fact]
+    public void A_held_frame_shows_the_world_as_one_picture_taken_after_the_frames_that_still_draw_live()
+    {
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.backgroundColor = Color.Blue;
+        MakeSprite("walker", new Vector2(1, 1), 0);
+        cam.holdFrame = true;
+
+        // The frames that paused the game still draw live: what they removed is gone before the picture.
+        for (var i = 0; i < Camera.HoldAfterFrames; i++) Assert.Equal(new[] { "walker" }, Sprites(Render()));
+        var held = Render();
+        var picture = Assert.Single(held.Of("DrawSprite"));
+        Assert.Equal(("Camera/HeldFrame", RectTransform.RootRect), (picture.label, picture.rect));
+        Assert.Empty(held.Of("FillRect"));
+
+        // The picture is the world's own drawing, the frame's bottom-left at its origin.
+        var sprite = HeldSprite();
+        Assert.True(sprite.composite);
+        var inside = new RecordingCanvas();
+        sprite.painter(inside);
+        var background = inside.Of("FillRect").Single();
+        Assert.Equal(new Vector2(540, 960), background.ToFrame(new Vector2(0, 0)));
+        Assert.Equal(new Vector2(540 + 192, 960 + 192), inside.Of("DrawSprite").Single().origin);
+
+        // What changes meanwhile is not drawn; the hold's end draws live again, a new hold takes a new picture.
+        MakeSprite("newcomer", Vector2.Zero, 1);
+        Assert.Equal(new[] { "Camera/HeldFrame" }, Sprites(Render()));
+        cam.holdFrame = false;
+        Assert.Equal(new[] { "walker", "newcomer" }, Sprites(Render()));
+        cam.holdFrame = true;
+        for (var i = 0; i < Camera.HoldAfterFrames; i++) Render();
+        var again = Render();
+        Assert.Equal("Camera/HeldFrame", Assert.Single(again.Of("Invalidate")).label);
+        Assert.Same(sprite, HeldSprite());
+
+        Sprite HeldSprite() => cam.heldFrame!;
+    }
+
+    [Fact]
     public void Without_a_camera_only_the_canvases_draw()
     {
         MakeSprite("world", Vector2.Zero, 0);

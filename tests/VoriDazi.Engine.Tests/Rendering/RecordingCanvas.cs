@@ -56,6 +56,8 @@ public sealed class RecordingCanvas : IVectorCanvas
 
     public void DrawSprite(Sprite sprite, Rect rect, Color tint) => Add("DrawSprite", sprite.name, tint, rect);
 
+    public void Invalidate(Sprite sprite) => Add("Invalidate", sprite.name);
+
     public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise) =>
         Add("DrawSpriteFilled", $"{sprite.name}:{method}:{amount:0.##}:{origin}:{clockwise}", tint, rect, size: amount);
 

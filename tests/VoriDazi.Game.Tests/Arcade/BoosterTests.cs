@@ -115,6 +115,8 @@ public sealed class BoosterTests : RunSceneTest
         var player = Play();
         var popup = LevelUp(player, 4);
         Assert.Equal(0f, Time.timeScale);
+        // The paused field is shown as one picture under the offer, and live again once it closes.
+        Assert.True(Camera.main!.holdFrame);
         var view = popup.optionAds!;
         view.Init(5, 8, 0, BoosterType.ShieldBooster, LevelUpOption.Ads);
         Assert.Equal(("Lv5", "Lv8"), (view.txtCurrentLevel!.text, view.txtBreakThroughLevel!.text));
@@ -126,6 +128,7 @@ public sealed class BoosterTests : RunSceneTest
         Assert.Equal(7, player.Level);
         Assert.True(player.IsShieldOn);
         Assert.False(popup.isShown);
+        Assert.False(Camera.main!.holdFrame);
     }
 
     [Theory]

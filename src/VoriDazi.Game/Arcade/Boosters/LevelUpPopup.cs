@@ -77,6 +77,8 @@ public sealed class LevelUpPopup : PopupBase
         if (GameManager.Instance is { } manager) manager.state = GameState.Win;
         DelayToShowNoThanksButton();
         GameManager.Instance?.Pause();
+        // The paused field stands still under the offer: shown as one picture until it closes.
+        if (Camera.main is { } view) view.holdFrame = true;
         if (parent is not null) GameplayUI.instance?.SetNewParentCoinPanel(parent.transform);
         DrawOffers();
     }
@@ -97,6 +99,7 @@ public sealed class LevelUpPopup : PopupBase
         base.Hide();
         GameplayUI.instance?.ReturnCoinPanelParent();
         GameManager.Instance?.UnPause();
+        if (Camera.main is { } view) view.holdFrame = false;
         if (Player.instance?.ShowLevelBonus() == true)
         {
             LevelBonusController.isLevelBonusTime = true;
