@@ -185,14 +185,26 @@ public static class GameplaySceneBuilder
         return rig;
     }
 
+    /// <summary>A booster overlay over the creature: animated by its rig, drawn from the pictures of its poses.</summary>
     private static RigAnimator Overlay(Transform parent, string name, int order)
     {
-        var overlay = new GameObject(name, parent).AddComponent<RigAnimator>();
+        var go = new GameObject(name, parent);
+        var overlay = go.AddComponent<RigAnimator>();
         overlay.data = OverlayRig.Data;
-        overlay.sortingOrder = order;
-        overlay.gameObject.SetActive(false);
+        overlay.visible = false;
+        var view = go.AddComponent<RigFrameView>();
+        view.source = overlay;
+        view.sortingOrder = order;
+        view.framesPerSecond = OverlayFramesPerSecond;
+        go.SetActive(false);
         return overlay;
     }
+
+    /// <summary>
+    /// Pictures a second of the booster overlays: sparks, flames and stars move quickly for the
+    /// whole of even their longer loops, so they keep the rate of a quick animation throughout.
+    /// </summary>
+    public const float OverlayFramesPerSecond = RigFrames.FramesPerSecond;
 
     private static GameplayUI BuildDisplay()
     {

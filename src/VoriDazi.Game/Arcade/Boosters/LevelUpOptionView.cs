@@ -26,7 +26,7 @@ public sealed class LevelUpOptionView : Component
     public Label? txtPrice;
     public Image? boosterIcon;
     public GameObject? effectItem;
-    public RigGraphic? avatarCharacter;
+    public RigFrameGraphic? avatarCharacter;
     public Button? buyButton;
     public int levelBreakThrough;
     public int price;
@@ -73,9 +73,12 @@ public sealed class LevelUpOptionView : Component
         if (txtPrice is not null) txtPrice.text = price.ToString(CultureInfo.InvariantCulture);
         if (avatarCharacter is not null)
         {
-            avatarCharacter.state.SetSkin("lv" + (levelBreakThrough - GameConstant.GetTotalSkinIndex(levelBreakThrough)));
+            var skin = "lv" + (levelBreakThrough - GameConstant.GetTotalSkinIndex(levelBreakThrough));
+            avatarCharacter.state.SetSkin(skin);
             avatarCharacter.state.SetToSetupPose();
             avatarCharacter.state.SetAnimation(0, CreatureRig.Idle, true);
+            // The offered look is known only now: its idle's pictures follow, one a frame, ahead of the loop.
+            avatarCharacter.WarmUp(skin, CreatureRig.Idle, true);
         }
         var shown = boosterType != BoosterType.None;
         boosterIcon?.gameObject.SetActive(shown);

@@ -7,28 +7,47 @@ namespace VoriDazi.Game.Arcade;
 /// (skin, animation, frame) is drawn once into a sprite, which the renderer keeps as a texture,
 /// so a field of thirty walking monsters costs thirty textured quads a frame. The animation itself
 /// still runs on the <see cref="source"/> rig (kept hidden), whose skin, current animation and
-/// time choose the picture; cross-fades snap to the new animation.
+/// time choose the picture; cross-fades snap to the new animation. The rig's colour tints the
+/// picture and its mirroring turns it round.
 /// </summary>
 public sealed class RigFrameView : Renderer2D
 {
     /// <summary>The animated rig whose pose is shown; its own drawing is switched off.</summary>
     public RigAnimator? source;
 
+    /// <summary>Pictures a second; 0 takes <see cref="RigFrames"/>' rate for the animation's length.</summary>
+    public float framesPerSecond;
+
     public override void Draw(IVectorCanvas canvas)
     {
         var rig = source;
         if (rig is null || rig.color.a <= 0f) return;
         var entry = rig.state.GetCurrent(0);
-        var skin = rig.state.skinName;
-        if (entry is null || skin is null) return;
+        if (entry is null) return;
         var data = rig.data;
-        var frame = RigFrames.Get(data, skin, entry.animationName, entry.animationTime, entry.loop, entry.duration);
-        var b = data.bounds;
-        canvas.DrawSprite(frame, b, rig.color);
+        var frame = RigFrames.Get(data, rig.state.skinName, entry.animationName, entry.animationTime, entry.loop, entry.duration, framesPerSecond);
+        if (!rig.flipX)
+        {
+            canvas.DrawSprite(frame, data.bounds, rig.color);
+            return;
+        }
+        var saved = canvas.Transform;
+        canvas.Transform = Matrix3x2.CreateScale(-1f, 1f) * saved;
+        try
+        {
+            canvas.DrawSprite(frame, data.bounds, rig.color);
+        }
+        finally
+        {
+            canvas.Transform = saved;
+        }
     }
 }
 
-/// <summary>The shared pictures of rig poses, made on first use and kept for the process.</summary>
+/// <summary>
+/// The shared pictures of rig poses, made on first use and kept for the process, one set per
+/// (rig, skin, animation, picture count). A rig without skins is asked for with a null skin.
+/// </summary>
 public static class RigFrames
 {
     /// <summary>Pictures per second of a quick animation (a waddle, a lunge): smooth enough, few enough to keep.</summary>
@@ -37,25 +56,28 @@ public static class RigFrames
     /// <summary>Pictures per second of a slow one (an idle bob, a fall), which reads as smooth with fewer.</summary>
     public const float SlowFramesPerSecond = 12f;
 
-    /// <summary>The picture count of an animation of that length.</summary>
-    public static int FrameCount(float duration) =>
-        Math.Max(1, (int)MathF.Round(duration * (duration > 0.8f ? SlowFramesPerSecond : FramesPerSecond)));
+    /// <summary>The picture count of an animation of that length, at <paramref name="framesPerSecond"/> (0: by its length, slow past 0.8 s).</summary>
+    public static int FrameCount(float duration, float framesPerSecond = 0f)
+    {
+        var rate = framesPerSecond > 0f ? framesPerSecond : duration > 0.8f ? SlowFramesPerSecond : FramesPerSecond;
+        return Math.Max(1, (int)MathF.Round(duration * rate));
+    }
 
     /// <summary>Reference pixels per rig unit of the pictures (the renderer sharpens them to the size shown).</summary>
     private const float PixelsPerUnit = 100f;
 
-    private static readonly Dictionary<(RigData, string, string), Sprite?[]> Cache = new();
+    private static readonly Dictionary<(RigData, string?, string, int), Sprite?[]> Cache = new();
 
     /// <summary>
     /// Asks the renderer to get every picture of an animation ready ahead of time (one a frame,
     /// out of sight), at <paramref name="shownSize"/> reference pixels per rig unit, so a monster
     /// of a new look does not stall the frame it walks in. Nothing happens without a window.
     /// </summary>
-    public static void WarmUp(RigData data, string skin, string animation, bool loop, float shownSize)
+    public static void WarmUp(RigData data, string? skin, string animation, bool loop, float shownSize, float framesPerSecond = 0f)
     {
         var info = data.FindAnimation(animation);
-        if (info is null || !data.HasSkin(skin)) return;
-        var frames = Frames(data, skin, animation, info.duration);
+        if (info is null || !Wears(data, skin)) return;
+        var frames = Frames(data, skin, animation, info.duration, framesPerSecond);
         var b = data.bounds;
         var size = new Vector2(b.width * shownSize, b.height * shownSize);
         var warmup = GameEngine.Current.Warmup;
@@ -69,17 +91,22 @@ public static class RigFrames
     private static float At(int count, int i, bool loop, float duration) =>
         loop ? duration * i / count : count == 1 ? duration : duration * i / (count - 1);
 
-    private static Sprite?[] Frames(RigData data, string skin, string animation, float duration)
+    /// <summary>Whether the skin is one the rig declares, or null for a rig that declares none.</summary>
+    private static bool Wears(RigData data, string? skin) => skin is null ? data.skins.Count == 0 : data.HasSkin(skin);
+
+    private static Sprite?[] Frames(RigData data, string? skin, string animation, float duration, float framesPerSecond)
     {
-        if (Cache.TryGetValue((data, skin, animation), out var frames)) return frames;
-        frames = new Sprite?[FrameCount(duration)];
-        Cache[(data, skin, animation)] = frames;
+        var count = FrameCount(duration, framesPerSecond);
+        if (Cache.TryGetValue((data, skin, animation, count), out var frames)) return frames;
+        frames = new Sprite?[count];
+        Cache[(data, skin, animation, count)] = frames;
         return frames;
     }
 
-    public static Sprite Get(RigData data, string skin, string animation, float time, bool loop, float duration)
+    /// <summary>The picture of the pose at <paramref name="time"/> into the animation (a loop wraps, a single play holds its last pose).</summary>
+    public static Sprite Get(RigData data, string? skin, string animation, float time, bool loop, float duration, float framesPerSecond = 0f)
     {
-        var frames = Frames(data, skin, animation, duration);
+        var frames = Frames(data, skin, animation, duration, framesPerSecond);
         var count = frames.Length;
         int i;
         if (loop)
@@ -96,14 +123,15 @@ public static class RigFrames
         return frames[i] ??= Make(data, skin, animation, loop, At(count, i, loop, duration));
     }
 
-    private static Sprite Make(RigData data, string skin, string animation, bool loop, float at)
+    private static Sprite Make(RigData data, string? skin, string animation, bool loop, float at)
     {
         var b = data.bounds;
         var state = new RigState(data);
-        state.SetSkin(skin);
+        if (skin is not null) state.SetSkin(skin);
         state.SetAnimation(0, animation, loop);
         state.Update(at);
-        return new Sprite($"RigFrame/{data.name}/{skin}/{animation}/{at:0.000}", b.width * PixelsPerUnit, b.height * PixelsPerUnit, c =>
+        var look = skin is null ? "" : skin + "/";
+        return new Sprite($"RigFrame/{data.name}/{look}{animation}/{at:0.000}", b.width * PixelsPerUnit, b.height * PixelsPerUnit, c =>
         {
             var saved = c.Transform;
             c.Transform = Matrix3x2.CreateTranslation(-b.x, -b.y) * Matrix3x2.CreateScale(PixelsPerUnit) * saved;

@@ -1,0 +1,42 @@
+using VoriDazi.Game.App;
+
+namespace VoriDazi.Game.Arcade;
+
+/// <summary>
+/// A rig in the interface drawn from the shared pictures of its poses (<see cref="RigFrames"/>)
+/// instead of painted afresh every frame: one textured quad where the creature would cost a few
+/// thousand vertices. It plays, is placed, mirrored and tinted as any <see cref="RigGraphic"/>
+/// (the rig's origin on <see cref="RigGraphic.rigToRect"/>); the picture covers the rig's bounds,
+/// and cross-fades snap to the new animation.
+/// </summary>
+public sealed class RigFrameGraphic : RigGraphic
+{
+    public override void Draw(IVectorCanvas canvas)
+    {
+        if (color.a <= 0f || pixelsPerUnit <= 0f) return;
+        var entry = state.GetCurrent(0);
+        if (entry is null) return;
+        var rig = data;
+        var frame = RigFrames.Get(rig, state.skinName, entry.animationName, entry.animationTime, entry.loop, entry.duration);
+        var saved = canvas.Transform;
+        canvas.Transform = rigToRect * saved;
+        try
+        {
+            canvas.DrawSprite(frame, rig.bounds, color);
+        }
+        finally
+        {
+            canvas.Transform = saved;
+        }
+    }
+
+    /// <summary>
+    /// Has the renderer make the pictures of an animation this graphic will play ahead, one a
+    /// frame, at the size it shows them. Only with a window.
+    /// </summary>
+    public void WarmUp(string? skin, string animation, bool loop)
+    {
+        if (GameServices.Current.options.headless) return;
+        RigFrames.WarmUp(data, skin, animation, loop, pixelsPerUnit);
+    }
+}
