@@ -51,40 +51,93 @@ public sealed class RigFrameViewTests : GameTest
         var view = go.AddComponent<RigFrameView>();
         view.source = rig;
         Frames(7); // 7/60 s into the run cycle
-        var canvas = new RecordingCanvas();
+        var canvas = new PictureCanvas();
         view.Draw(canvas);
-        var (sprite, rect) = Assert.Single(canvas.sprites);
+        var (sprite, rect, _, _) = Assert.Single(canvas.sprites);
         Assert.Same(RigFrames.Get(Rig, "b", "run", rig.state.GetCurrent(0)!.animationTime, true, 0.5f), sprite);
         Assert.Equal(Rig.bounds, rect);
+        Assert.Equal(0, canvas.shapes);
     }
 
-    /// <summary>Records the sprites drawn; every other call does nothing.</summary>
-    private sealed class RecordingCanvas : IVectorCanvas
+    private static readonly RigData Skinless = RigData.Create("frames-skinless")
+        .Animation("pulse", 2f)
+        .Bounds(new Rect(-1f, -1f, 2f, 2.5f))
+        .Painter((_, _) => { })
+        .Build();
+
+    /// <summary>A rig without skins (an effect) is drawn from pictures too, mirrored and tinted like the rig, at the rate asked for.</summary>
+    [Fact]
+    public void A_rig_without_skins_shows_its_pictures_mirrored_and_tinted_at_the_rate_asked_for()
     {
-        public readonly List<(Sprite, Rect)> sprites = new();
-        public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
-        public Color Tint { get; set; } = Color.White;
-        public void DrawSprite(Sprite sprite, Rect rect, Color tint) => sprites.Add((sprite, rect));
-        public void FillRect(Rect rect, Color color) { }
-        public void FillRoundedRect(Rect rect, float radius, Color color) { }
-        public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) { }
-        public void FillGradientRect(Rect rect, Color top, Color bottom) { }
-        public void FillGradientRoundedRect(Rect rect, float radius, Color top, Color bottom) { }
-        public void FillCircle(Vector2 center, float radius, Color color) { }
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) { }
-        public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color) { }
-        public void StrokeEllipse(Vector2 center, float radiusX, float radiusY, float thickness, Color color) { }
-        public void FillSector(Vector2 center, float radius, float startDegrees, float endDegrees, Color color) { }
-        public void StrokeArc(Vector2 center, float radius, float startDegrees, float endDegrees, float thickness, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void StrokePolyline(ReadOnlySpan<Vector2> points, float thickness, Color color, bool closed) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color color) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Left,
-            float outlineThickness = 0f, Color outlineColor = default) { }
-        public Vector2 MeasureText(string text, float size) => Vector2.Zero;
-        public void DrawSpriteFilled(Sprite sprite, Rect rect, Color tint, FillMethod method, float amount, int origin, bool clockwise) { }
-        public void PushClip(Rect rect) { }
-        public void PopClip() { }
+        var go = new GameObject("effect");
+        var rig = go.AddComponent<RigAnimator>();
+        rig.data = Skinless;
+        rig.visible = false;
+        rig.flipX = true;
+        rig.color = new Color(1f, 0.5f, 0.5f, 0.6f);
+        rig.state.SetAnimation(0, "pulse", true);
+        var view = go.AddComponent<RigFrameView>();
+        view.source = rig;
+        view.framesPerSecond = 24f;
+        Frames(30);
+        var canvas = new PictureCanvas { Transform = Matrix3x2.CreateTranslation(5f, 0f) };
+        view.Draw(canvas);
+        var (sprite, rect, tint, transform) = Assert.Single(canvas.sprites);
+        var time = rig.state.GetCurrent(0)!.animationTime;
+        Assert.Same(RigFrames.Get(Skinless, null, "pulse", time, true, 2f, 24f), sprite);
+        Assert.NotSame(sprite, RigFrames.Get(Skinless, null, "pulse", time, true, 2f)); // 12 a second by its length otherwise
+        Assert.Equal(Skinless.bounds, rect);
+        Assert.Equal(rig.color, tint);
+        Assert.Equal(Vector2.Transform(new Vector2(4f, 1f), transform), new Vector2(1f, 1f)); // mirrored about the rig's origin, then placed
+        Assert.Equal(Matrix3x2.CreateTranslation(5f, 0f), canvas.Transform);
+
+        RigFrames.WarmUp(Skinless, null, "pulse", true, 100f, 24f);
+        RigFrames.WarmUp(Skinless, "a", "pulse", true, 100f, 24f); // a skin the rig does not have: nothing
+        var asked = new List<Sprite>();
+        while (engine.Warmup.TryTake(out var s, out _)) asked.Add(s);
+        Assert.Equal(48, asked.Count);
+        Assert.Contains(sprite, asked);
+    }
+
+    /// <summary>In the interface the picture lands where the live rig would be painted: the rig's space under the graphic's rect.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_interface_rig_draws_one_picture_of_its_pose_where_the_live_rig_paints(bool flipX)
+    {
+        Matrix3x2? painted = null;
+        var live = RigData.Create("frames-ui")
+            .Animation("idle", 1.6f)
+            .Skins(["a", "b"])
+            .Bounds(new Rect(-0.8f, -0.5f, 1.6f, 1.6f))
+            .Painter((c, _) => painted = c.Transform)
+            .Build();
+        var canvasObject = new GameObject("ui").AddComponent<Canvas>();
+        RigGraphic Make<T>() where T : RigGraphic, new()
+        {
+            var go = GameObject.CreateUI(typeof(T).Name, canvasObject.transform);
+            var g = go.AddComponent<T>();
+            g.data = live;
+            g.pixelsPerUnit = 190f;
+            g.rigOffset = new Vector2(0f, 95f);
+            g.flipX = flipX;
+            g.color = new Color(1f, 1f, 1f, 0.5f);
+            g.state.SetSkin("b");
+            g.state.SetAnimation(0, "idle", true);
+            return g;
+        }
+        var shapes = Make<RigGraphic>();
+        var pictures = Make<RigFrameGraphic>();
+        Frames(40);
+        var at = Matrix3x2.CreateScale(0.5f) * Matrix3x2.CreateTranslation(300f, 200f);
+        shapes.Draw(new PictureCanvas { Transform = at });
+        var canvas = new PictureCanvas { Transform = at };
+        pictures.Draw(canvas);
+        var (sprite, rect, tint, transform) = Assert.Single(canvas.sprites);
+        Assert.Equal(painted, transform);
+        Assert.Equal(live.bounds, rect);
+        Assert.Equal(pictures.color, tint);
+        Assert.Same(RigFrames.Get(live, "b", "idle", pictures.state.GetCurrent(0)!.animationTime, true, 1.6f), sprite);
+        Assert.Equal(at, canvas.Transform);
     }
 }
