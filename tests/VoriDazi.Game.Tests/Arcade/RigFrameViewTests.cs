@@ -99,6 +99,21 @@ public sealed class RigFrameViewTests : GameTest
         Assert.Contains(sprite, asked);
     }
 
+    /// <summary>Two looks that show together from now on get their pictures in turn, each ready about when its loop comes to it.</summary>
+    [Fact]
+    public void Looks_shown_together_have_their_pictures_asked_for_in_turn()
+    {
+        RigFrames.WarmUp([new RigFrames.Look(Rig, "a", "lose", false, 150f), new RigFrames.Look(Rig, "b", "run", true, 150f),
+            new RigFrames.Look(Rig, "nope", "run", true, 150f)]);
+        var asked = new List<(Sprite sprite, Vector2 size)>();
+        while (engine.Warmup.TryTake(out var s, out var size)) asked.Add((s, size));
+        Assert.Equal(11 + 12, asked.Count); // the unknown skin asks for nothing
+        Assert.Equal([RigFrames.Get(Rig, "a", "lose", 0f, false, 0.9f), RigFrames.Get(Rig, "b", "run", 0f, true, 0.5f),
+            RigFrames.Get(Rig, "a", "lose", 0.09f, false, 0.9f), RigFrames.Get(Rig, "b", "run", 0.5f / 12, true, 0.5f)], asked.Take(4).Select(a => a.sprite));
+        Assert.Equal(RigFrames.Get(Rig, "b", "run", 0.49f, true, 0.5f), asked[^1].sprite); // the longer set finishes alone
+        Assert.All(asked, a => Assert.Equal(new Vector2(300f, 225f), a.size)); // the bounds at the size shown
+    }
+
     /// <summary>In the interface the picture lands where the live rig would be painted: the rig's space under the graphic's rect.</summary>
     [Theory]
     [InlineData(false)]

@@ -73,12 +73,9 @@ public sealed class LevelUpOptionView : Component
         if (txtPrice is not null) txtPrice.text = price.ToString(CultureInfo.InvariantCulture);
         if (avatarCharacter is not null)
         {
-            var skin = "lv" + (levelBreakThrough - GameConstant.GetTotalSkinIndex(levelBreakThrough));
-            avatarCharacter.state.SetSkin(skin);
+            avatarCharacter.state.SetSkin("lv" + (levelBreakThrough - GameConstant.GetTotalSkinIndex(levelBreakThrough)));
             avatarCharacter.state.SetToSetupPose();
             avatarCharacter.state.SetAnimation(0, CreatureRig.Idle, true);
-            // The offered look is known only now: its idle's pictures follow, one a frame, ahead of the loop.
-            avatarCharacter.WarmUp(skin, CreatureRig.Idle, true);
         }
         var shown = boosterType != BoosterType.None;
         boosterIcon?.gameObject.SetActive(shown);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using VoriDazi.Game.App;
 
 namespace VoriDazi.Game.Arcade;
@@ -30,13 +31,21 @@ public sealed class RigFrameGraphic : RigGraphic
         }
     }
 
+    /// <summary>The look this graphic wears and plays now, for <see cref="RigFrames.WarmUp(ReadOnlySpan{RigFrames.Look})"/> (null when it plays nothing).</summary>
+    public RigFrames.Look? look => state.GetCurrent(0) is { } entry
+        ? new RigFrames.Look(data, state.skinName, entry.animationName, entry.loop, pixelsPerUnit)
+        : null;
+
     /// <summary>
-    /// Has the renderer make the pictures of an animation this graphic will play ahead, one a
-    /// frame, at the size it shows them. Only with a window.
+    /// Has the renderer make the pictures of what these graphics play now ahead, one a frame, in
+    /// turn (see <see cref="RigFrames.WarmUp(ReadOnlySpan{RigFrames.Look})"/>), at the size they show them. Only with a window.
     /// </summary>
-    public void WarmUp(string? skin, string animation, bool loop)
+    public static void WarmUp(params RigFrameGraphic?[] graphics)
     {
         if (GameServices.Current.options.headless) return;
-        RigFrames.WarmUp(data, skin, animation, loop, pixelsPerUnit);
+        var looks = new List<RigFrames.Look>(graphics.Length);
+        foreach (var g in graphics)
+            if (g?.look is { } look) looks.Add(look);
+        RigFrames.WarmUp(CollectionsMarshal.AsSpan(looks));
     }
 }

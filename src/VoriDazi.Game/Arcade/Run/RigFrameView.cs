@@ -73,18 +73,38 @@ public static class RigFrames
     /// out of sight), at <paramref name="shownSize"/> reference pixels per rig unit, so a monster
     /// of a new look does not stall the frame it walks in. Nothing happens without a window.
     /// </summary>
-    public static void WarmUp(RigData data, string? skin, string animation, bool loop, float shownSize, float framesPerSecond = 0f)
+    public static void WarmUp(RigData data, string? skin, string animation, bool loop, float shownSize, float framesPerSecond = 0f) =>
+        WarmUp([new Look(data, skin, animation, loop, shownSize, framesPerSecond)]);
+
+    /// <summary>An animation of a rig in one skin, shown at <see cref="shownSize"/> reference pixels per rig unit.</summary>
+    public readonly record struct Look(RigData data, string? skin, string animation, bool loop, float shownSize, float framesPerSecond = 0f);
+
+    /// <summary>
+    /// Asks for the pictures of looks that show together from now on (the two creatures of an
+    /// offer) in turn: the first of each, then the second of each, and so on, so every look's
+    /// next picture is ready about when its animation comes to it.
+    /// </summary>
+    public static void WarmUp(ReadOnlySpan<Look> looks)
     {
-        var info = data.FindAnimation(animation);
-        if (info is null || !Wears(data, skin)) return;
-        var frames = Frames(data, skin, animation, info.duration, framesPerSecond);
-        var b = data.bounds;
-        var size = new Vector2(b.width * shownSize, b.height * shownSize);
         var warmup = GameEngine.Current.Warmup;
-        for (var i = 0; i < frames.Length; i++)
+        var sets = new List<(Look look, Sprite?[] frames, float duration, Vector2 size)>(looks.Length);
+        foreach (var look in looks)
         {
-            var frame = frames[i] ??= Make(data, skin, animation, loop, At(frames.Length, i, loop, info.duration));
-            warmup.Request(frame, size);
+            var info = look.data.FindAnimation(look.animation);
+            if (info is null || !Wears(look.data, look.skin)) continue;
+            var b = look.data.bounds;
+            sets.Add((look, Frames(look.data, look.skin, look.animation, info.duration, look.framesPerSecond), info.duration,
+                new Vector2(b.width * look.shownSize, b.height * look.shownSize)));
+        }
+        var most = sets.Count == 0 ? 0 : sets.Max(set => set.frames.Length);
+        for (var i = 0; i < most; i++)
+        {
+            foreach (var (look, frames, duration, size) in sets)
+            {
+                if (i >= frames.Length) continue;
+                var frame = frames[i] ??= Make(look.data, look.skin, look.animation, look.loop, At(frames.Length, i, look.loop, duration));
+                warmup.Request(frame, size);
+            }
         }
     }
 
