@@ -143,7 +143,7 @@ public sealed class BoosterTests : RunSceneTest
             var entry = overlay.state.GetCurrent(0)!;
             var (sprite, rect) = OnePicture(overlay.GetComponent<RigFrameView>()!);
             Assert.Same(RigFrames.Get(overlay.data, null, entry.animationName, entry.animationTime, entry.loop, entry.duration,
-                GameplaySceneBuilder.OverlayFramesPerSecond), sprite);
+                GameplaySceneBuilder.OverlayFramesPerSecond(entry.animationName)), sprite);
             Assert.Equal(overlay.data.bounds, rect);
         }
         var heal = player.healBoosterEffect!;

@@ -134,7 +134,7 @@ public sealed class Player : FSMSystem, ITriggerEnter2D
     {
         if (GameServices.Current.options.headless || healBoosterEffect?.data is not { } rig) return;
         foreach (var animation in rig.animations)
-            RigFrames.WarmUp(rig, null, animation.name, OverlayRig.Loops(animation.name), 108f, GameplaySceneBuilder.OverlayFramesPerSecond);
+            RigFrames.WarmUp(rig, null, animation.name, OverlayRig.Loops(animation.name), 108f, GameplaySceneBuilder.OverlayFramesPerSecond(animation.name));
     }
 
     protected override void OnDisable() => MessageSystem.StopListening(MessageKey.Player.PlayerClickUseBooster, _takeItem);
