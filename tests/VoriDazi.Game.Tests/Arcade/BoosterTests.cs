@@ -142,9 +142,10 @@ public sealed class BoosterTests : RunSceneTest
             Assert.False(overlay.visible, $"{overlay.name} paints its shapes");
             var entry = overlay.state.GetCurrent(0)!;
             var (sprite, rect) = OnePicture(overlay.GetComponent<RigFrameView>()!);
-            Assert.Same(RigFrames.Get(overlay.data, null, entry.animationName, entry.animationTime, entry.loop, entry.duration,
-                GameplaySceneBuilder.OverlayFramesPerSecond(entry.animationName)), sprite);
-            Assert.Equal(overlay.data.bounds, rect);
+            var frame = RigFrames.Get(overlay.data, null, entry.animationName, entry.animationTime, entry.loop, entry.duration,
+                GameplaySceneBuilder.OverlayFramesPerSecond(entry.animationName));
+            Assert.Same(frame.sprite, sprite);
+            Assert.Equal(frame.box, rect);
         }
         var heal = player.healBoosterEffect!;
         Frames(36); // 56 frames: just short of its second
@@ -166,7 +167,7 @@ public sealed class BoosterTests : RunSceneTest
         var avatar = view.avatarCharacter!;
         var entry = avatar.state.GetCurrent(0)!;
         var (sprite, _) = OnePicture(avatar);
-        Assert.Same(RigFrames.Get(avatar.data, "lv8", "idle", entry.animationTime, true, entry.duration), sprite);
+        Assert.Same(RigFrames.Get(avatar.data, "lv8", "idle", entry.animationTime, true, entry.duration).sprite, sprite);
     }
 
     [Fact]

@@ -3,15 +3,16 @@ using VoriDazi.Game.Arcade;
 
 namespace VoriDazi.Game.Tests.Arcade;
 
-/// <summary>The pictures a rig is drawn from in a run: one per frame of each skin and animation, shared, wrapping or holding.</summary>
+/// <summary>The pictures a rig is drawn from in a run: one per frame of each skin and animation, shared, wrapping or holding, each fitted to its pose.</summary>
 public sealed class RigFrameViewTests : GameTest
 {
+    /// <summary>A square of 2 that slides right with the time into the animation, starting out past the bounds' left and top.</summary>
     private static readonly RigData Rig = RigData.Create("frames-test")
         .Animation("run", 0.5f)
         .Animation("lose", 0.9f)
         .Skins(["a", "b"])
         .Bounds(new Rect(-1f, -0.5f, 2f, 1.5f))
-        .Painter((_, _) => { })
+        .Painter((c, pose) => c.FillRect(new Rect(-1.4f + pose.main.time, -0.5f, 2f, 2f), Color.White))
         .Build();
 
     [Fact]
@@ -35,12 +36,25 @@ public sealed class RigFrameViewTests : GameTest
         var a = RigFrames.Get(Rig, "a", "run", 0.1f, true, 0.5f);
         Assert.Same(a, RigFrames.Get(Rig, "a", "run", 0.1f, true, 0.5f));
         Assert.NotSame(a, RigFrames.Get(Rig, "b", "run", 0.1f, true, 0.5f));
-        Assert.Equal(200f, a.width, 3); // the rig's bounds at 100 reference pixels a unit
-        Assert.Equal(150f, a.height, 3);
+    }
+
+    /// <summary>A picture covers what its pose paints, past the rig's bounds too, with a little room, at 100 reference pixels a unit.</summary>
+    [Fact]
+    public void Each_picture_is_fitted_to_what_its_pose_paints()
+    {
+        var at = 2 * 0.5f / 12; // the third picture of the run
+        var (sprite, box) = RigFrames.Get(Rig, "a", "run", at + 0.01f, true, 0.5f);
+        Assert.Equal(-1.42f + at, box.x, 4);
+        Assert.Equal(-0.52f, box.y, 4);
+        Assert.Equal(2.04f, box.width, 4);
+        Assert.Equal(2.04f, box.height, 4);
+        Assert.Equal(204f, sprite.width, 2);
+        Assert.Equal(204f, sprite.height, 2);
+        Assert.NotEqual(box, RigFrames.Get(Rig, "a", "run", 0.3f, true, 0.5f).box);
     }
 
     [Fact]
-    public void The_view_draws_the_picture_of_its_source_rig_pose_over_the_rig_bounds()
+    public void The_view_draws_the_picture_of_its_source_rig_pose_over_the_box_it_covers()
     {
         var go = new GameObject("creature");
         var rig = go.AddComponent<RigAnimator>();
@@ -54,15 +68,16 @@ public sealed class RigFrameViewTests : GameTest
         var canvas = new PictureCanvas();
         view.Draw(canvas);
         var (sprite, rect, _, _) = Assert.Single(canvas.sprites);
-        Assert.Same(RigFrames.Get(Rig, "b", "run", rig.state.GetCurrent(0)!.animationTime, true, 0.5f), sprite);
-        Assert.Equal(Rig.bounds, rect);
+        var frame = RigFrames.Get(Rig, "b", "run", rig.state.GetCurrent(0)!.animationTime, true, 0.5f);
+        Assert.Same(frame.sprite, sprite);
+        Assert.Equal(frame.box, rect);
         Assert.Equal(0, canvas.shapes);
     }
 
     private static readonly RigData Skinless = RigData.Create("frames-skinless")
         .Animation("pulse", 2f)
         .Bounds(new Rect(-1f, -1f, 2f, 2.5f))
-        .Painter((_, _) => { })
+        .Painter((c, _) => c.FillCircle(new Vector2(0.5f, 0f), 0.5f, Color.White))
         .Build();
 
     /// <summary>A rig without skins (an effect) is drawn from pictures too, mirrored and tinted like the rig, at the rate asked for.</summary>
@@ -84,9 +99,10 @@ public sealed class RigFrameViewTests : GameTest
         view.Draw(canvas);
         var (sprite, rect, tint, transform) = Assert.Single(canvas.sprites);
         var time = rig.state.GetCurrent(0)!.animationTime;
-        Assert.Same(RigFrames.Get(Skinless, null, "pulse", time, true, 2f, 24f), sprite);
-        Assert.NotSame(sprite, RigFrames.Get(Skinless, null, "pulse", time, true, 2f)); // 12 a second by its length otherwise
-        Assert.Equal(Skinless.bounds, rect);
+        var frame = RigFrames.Get(Skinless, null, "pulse", time, true, 2f, 24f);
+        Assert.Same(frame.sprite, sprite);
+        Assert.NotSame(sprite, RigFrames.Get(Skinless, null, "pulse", time, true, 2f).sprite); // 12 a second by its length otherwise
+        Assert.Equal(frame.box, rect);
         Assert.Equal(rig.color, tint);
         Assert.Equal(Vector2.Transform(new Vector2(4f, 1f), transform), new Vector2(1f, 1f)); // mirrored about the rig's origin, then placed
         Assert.Equal(Matrix3x2.CreateTranslation(5f, 0f), canvas.Transform);
@@ -108,10 +124,11 @@ public sealed class RigFrameViewTests : GameTest
         var asked = new List<(Sprite sprite, Vector2 size)>();
         while (engine.Warmup.TryTake(out var s, out var size)) asked.Add((s, size));
         Assert.Equal(11 + 12, asked.Count); // the unknown skin asks for nothing
-        Assert.Equal([RigFrames.Get(Rig, "a", "lose", 0f, false, 0.9f), RigFrames.Get(Rig, "b", "run", 0f, true, 0.5f),
-            RigFrames.Get(Rig, "a", "lose", 0.09f, false, 0.9f), RigFrames.Get(Rig, "b", "run", 0.5f / 12, true, 0.5f)], asked.Take(4).Select(a => a.sprite));
-        Assert.Equal(RigFrames.Get(Rig, "b", "run", 0.49f, true, 0.5f), asked[^1].sprite); // the longer set finishes alone
-        Assert.All(asked, a => Assert.Equal(new Vector2(300f, 225f), a.size)); // the bounds at the size shown
+        Assert.Equal([RigFrames.Get(Rig, "a", "lose", 0f, false, 0.9f).sprite, RigFrames.Get(Rig, "b", "run", 0f, true, 0.5f).sprite,
+            RigFrames.Get(Rig, "a", "lose", 0.09f, false, 0.9f).sprite, RigFrames.Get(Rig, "b", "run", 0.5f / 12, true, 0.5f).sprite],
+            asked.Take(4).Select(a => a.sprite));
+        Assert.Same(RigFrames.Get(Rig, "b", "run", 0.49f, true, 0.5f).sprite, asked[^1].sprite); // the longer set finishes alone
+        Assert.All(asked, a => Assert.Equal(2.04f * 150f, a.size.X, 2)); // each picture's box at the size shown
     }
 
     /// <summary>In the interface the picture lands where the live rig would be painted: the rig's space under the graphic's rect.</summary>
@@ -125,7 +142,11 @@ public sealed class RigFrameViewTests : GameTest
             .Animation("idle", 1.6f)
             .Skins(["a", "b"])
             .Bounds(new Rect(-0.8f, -0.5f, 1.6f, 1.6f))
-            .Painter((c, _) => painted = c.Transform)
+            .Painter((c, _) =>
+            {
+                c.FillRect(new Rect(-0.6f, -0.5f, 1.2f, 1.5f), Color.White);
+                if (c is PictureCanvas) painted = c.Transform; // the live painting, not the picture's
+            })
             .Build();
         var canvasObject = new GameObject("ui").AddComponent<Canvas>();
         RigGraphic Make<T>() where T : RigGraphic, new()
@@ -150,9 +171,10 @@ public sealed class RigFrameViewTests : GameTest
         pictures.Draw(canvas);
         var (sprite, rect, tint, transform) = Assert.Single(canvas.sprites);
         Assert.Equal(painted, transform);
-        Assert.Equal(live.bounds, rect);
+        var frame = RigFrames.Get(live, "b", "idle", pictures.state.GetCurrent(0)!.animationTime, true, 1.6f);
+        Assert.Equal(frame.box, rect);
         Assert.Equal(pictures.color, tint);
-        Assert.Same(RigFrames.Get(live, "b", "idle", pictures.state.GetCurrent(0)!.animationTime, true, 1.6f), sprite);
+        Assert.Same(frame.sprite, sprite);
         Assert.Equal(at, canvas.Transform);
     }
 }

@@ -7,8 +7,8 @@ namespace VoriDazi.Game.Arcade;
 /// A rig in the interface drawn from the shared pictures of its poses (<see cref="RigFrames"/>)
 /// instead of painted afresh every frame: one textured quad where the creature would cost a few
 /// thousand vertices. It plays, is placed, mirrored and tinted as any <see cref="RigGraphic"/>
-/// (the rig's origin on <see cref="RigGraphic.rigToRect"/>); the picture covers the rig's bounds,
-/// and cross-fades snap to the new animation.
+/// (the rig's origin on <see cref="RigGraphic.rigToRect"/>); the picture covers what its pose
+/// paints, and cross-fades snap to the new animation.
 /// </summary>
 public sealed class RigFrameGraphic : RigGraphic
 {
@@ -23,7 +23,7 @@ public sealed class RigFrameGraphic : RigGraphic
         canvas.Transform = rigToRect * saved;
         try
         {
-            canvas.DrawSprite(frame, rig.bounds, color);
+            canvas.DrawSprite(frame.sprite, frame.box, color);
         }
         finally
         {

@@ -1,10 +1,11 @@
 using System.Numerics;
+using VoriDazi.Game.Content;
 
 namespace VoriDazi.Game.Arcade;
 
 /// <summary>
 /// Draws a rig from pictures of its poses instead of painting it afresh every frame: each
-/// (skin, animation, frame) is drawn once into a sprite, which the renderer keeps as a texture,
+/// (skin, animation, frame) is drawn once into a sprite fitted to what that pose paints, which the renderer keeps as a texture,
 /// so a field of thirty walking monsters costs thirty textured quads a frame. The animation itself
 /// still runs on the <see cref="source"/> rig (kept hidden), whose skin, current animation and
 /// time choose the picture; cross-fades snap to the new animation. The rig's colour tints the
@@ -28,14 +29,14 @@ public sealed class RigFrameView : Renderer2D
         var frame = RigFrames.Get(data, rig.state.skinName, entry.animationName, entry.animationTime, entry.loop, entry.duration, framesPerSecond);
         if (!rig.flipX)
         {
-            canvas.DrawSprite(frame, data.bounds, rig.color);
+            canvas.DrawSprite(frame.sprite, frame.box, rig.color);
             return;
         }
         var saved = canvas.Transform;
         canvas.Transform = Matrix3x2.CreateScale(-1f, 1f) * saved;
         try
         {
-            canvas.DrawSprite(frame, data.bounds, rig.color);
+            canvas.DrawSprite(frame.sprite, frame.box, rig.color);
         }
         finally
         {
@@ -44,9 +45,14 @@ public sealed class RigFrameView : Renderer2D
     }
 }
 
+/// <summary>A picture of a rig's pose and the box it covers in the rig's space (units, y-up).</summary>
+public sealed record RigFrame(Sprite sprite, Rect box);
+
 /// <summary>
 /// The shared pictures of rig poses, made on first use and kept for the process, one set per
-/// (rig, skin, animation, picture count). A rig without skins is asked for with a null skin.
+/// (rig, skin, animation, picture count). A rig without skins is asked for with a null skin. Each
+/// picture covers what its pose paints, wherever that is (the rig's bounds are a guess for layout
+/// that horns, ears, wings and a lunge pass), and no more.
 /// </summary>
 public static class RigFrames
 {
@@ -66,7 +72,10 @@ public static class RigFrames
     /// <summary>Reference pixels per rig unit of the pictures (the renderer sharpens them to the size shown).</summary>
     private const float PixelsPerUnit = 100f;
 
-    private static readonly Dictionary<(RigData, string?, string, int), Sprite?[]> Cache = new();
+    /// <summary>Rig units of room round what a pose paints, for its soft edges.</summary>
+    private const float Margin = 0.02f;
+
+    private static readonly Dictionary<(RigData, string?, string, int), RigFrame?[]> Cache = new();
 
     /// <summary>
     /// Asks the renderer to get every picture of an animation ready ahead of time (one a frame,
@@ -87,23 +96,21 @@ public static class RigFrames
     public static void WarmUp(ReadOnlySpan<Look> looks)
     {
         var warmup = GameEngine.Current.Warmup;
-        var sets = new List<(Look look, Sprite?[] frames, float duration, Vector2 size)>(looks.Length);
+        var sets = new List<(Look look, RigFrame?[] frames, float duration)>(looks.Length);
         foreach (var look in looks)
         {
             var info = look.data.FindAnimation(look.animation);
             if (info is null || !Wears(look.data, look.skin)) continue;
-            var b = look.data.bounds;
-            sets.Add((look, Frames(look.data, look.skin, look.animation, info.duration, look.framesPerSecond), info.duration,
-                new Vector2(b.width * look.shownSize, b.height * look.shownSize)));
+            sets.Add((look, Frames(look.data, look.skin, look.animation, info.duration, look.framesPerSecond), info.duration));
         }
         var most = sets.Count == 0 ? 0 : sets.Max(set => set.frames.Length);
         for (var i = 0; i < most; i++)
         {
-            foreach (var (look, frames, duration, size) in sets)
+            foreach (var (look, frames, duration) in sets)
             {
                 if (i >= frames.Length) continue;
                 var frame = frames[i] ??= Make(look.data, look.skin, look.animation, look.loop, At(frames.Length, i, look.loop, duration));
-                warmup.Request(frame, size);
+                warmup.Request(frame.sprite, frame.box.size * look.shownSize);
             }
         }
     }
@@ -114,17 +121,17 @@ public static class RigFrames
     /// <summary>Whether the skin is one the rig declares, or null for a rig that declares none.</summary>
     private static bool Wears(RigData data, string? skin) => skin is null ? data.skins.Count == 0 : data.HasSkin(skin);
 
-    private static Sprite?[] Frames(RigData data, string? skin, string animation, float duration, float framesPerSecond)
+    private static RigFrame?[] Frames(RigData data, string? skin, string animation, float duration, float framesPerSecond)
     {
         var count = FrameCount(duration, framesPerSecond);
         if (Cache.TryGetValue((data, skin, animation, count), out var frames)) return frames;
-        frames = new Sprite?[count];
+        frames = new RigFrame?[count];
         Cache[(data, skin, animation, count)] = frames;
         return frames;
     }
 
     /// <summary>The picture of the pose at <paramref name="time"/> into the animation (a loop wraps, a single play holds its last pose).</summary>
-    public static Sprite Get(RigData data, string? skin, string animation, float time, bool loop, float duration, float framesPerSecond = 0f)
+    public static RigFrame Get(RigData data, string? skin, string animation, float time, bool loop, float duration, float framesPerSecond = 0f)
     {
         var frames = Frames(data, skin, animation, duration, framesPerSecond);
         var count = frames.Length;
@@ -143,15 +150,16 @@ public static class RigFrames
         return frames[i] ??= Make(data, skin, animation, loop, At(count, i, loop, duration));
     }
 
-    private static Sprite Make(RigData data, string? skin, string animation, bool loop, float at)
+    private static RigFrame Make(RigData data, string? skin, string animation, bool loop, float at)
     {
-        var b = data.bounds;
         var state = new RigState(data);
         if (skin is not null) state.SetSkin(skin);
         state.SetAnimation(0, animation, loop);
         state.Update(at);
+        var painted = DrawingBounds.Measure(state.Paint) ?? default;
+        var b = new Rect(painted.x - Margin, painted.y - Margin, painted.width + 2f * Margin, painted.height + 2f * Margin);
         var look = skin is null ? "" : skin + "/";
-        return new Sprite($"RigFrame/{data.name}/{look}{animation}/{at:0.000}", b.width * PixelsPerUnit, b.height * PixelsPerUnit, c =>
+        return new RigFrame(new Sprite($"RigFrame/{data.name}/{look}{animation}/{at:0.000}", b.width * PixelsPerUnit, b.height * PixelsPerUnit, c =>
         {
             var saved = c.Transform;
             c.Transform = Matrix3x2.CreateTranslation(-b.x, -b.y) * Matrix3x2.CreateScale(PixelsPerUnit) * saved;
@@ -163,6 +171,6 @@ public static class RigFrames
             {
                 c.Transform = saved;
             }
-        });
+        }), b);
     }
 }

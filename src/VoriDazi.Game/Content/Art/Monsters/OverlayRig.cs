@@ -65,8 +65,7 @@ public static class OverlayRig
         .Animation(ExpUp, ExpUpSeconds)
         .Animation(FullXp, FullXpSeconds)
         .Animation(Shield, ShieldSeconds)
-        // Everything any overlay draws, with a little room: the pictures of the poses cover this box.
-        .Bounds(new Rect(-1.1f, -0.9f, 2.2f, 2.35f))
+        .Bounds(new Rect(-1f, -0.7f, 2f, 2.1f))
         .Painter(Paint)
         .Build();
 

@@ -5,8 +5,7 @@ namespace VoriDazi.Game.Tests.Content;
 
 /// <summary>
 /// The booster overlays are shown from pictures of their poses: what they paint depends on the
-/// time into the animation alone, a loop ends where it starts, and nothing falls outside the
-/// rig's bounds (which the pictures cover).
+/// time into the animation alone, and a loop ends where it starts.
 /// </summary>
 public class OverlayRigTests
 {
@@ -125,22 +124,5 @@ public class OverlayRigTests
         played.SetAnimation(0, animation, loop);
         played.Update(0.37f);
         Assert.True(Alike(Paint(At(animation, 0.37f, loop)), Paint(played), 1e-4f), $"{animation} paints from a clock of its own");
-    }
-
-    [Theory]
-    [InlineData(OverlayRig.Heal, false)]
-    [InlineData(OverlayRig.ExpUp, false)]
-    [InlineData(OverlayRig.FullXp, true)]
-    [InlineData(OverlayRig.Shield, true)]
-    public void Everything_an_overlay_paints_lies_inside_the_rig_bounds_the_pictures_cover(string animation, bool loop)
-    {
-        var bounds = OverlayRig.Data.bounds;
-        var duration = OverlayRig.Data.FindAnimation(animation)!.duration;
-        for (var k = 0; k < 96; k++)
-        {
-            foreach (var (kind, _, points) in Paint(At(animation, duration * k / 96f, loop)).shapes)
-            foreach (var p in points)
-                Assert.True(bounds.Contains(p), $"{animation} at {k}/96 paints a {kind} at {p}, outside {bounds}");
-        }
     }
 }
