@@ -53,17 +53,24 @@ public sealed class RigFrameViewTests : GameTest
         Assert.NotEqual(box, RigFrames.Get(Rig, "a", "run", 0.3f, true, 0.5f).box);
     }
 
+    /// <summary>A hidden rig playing <paramref name="animation"/> in a loop, shown by a view of its pictures.</summary>
+    private static (RigAnimator rig, RigFrameView view) Shown(RigData data, string? skin, string animation)
+    {
+        var go = new GameObject(data.name);
+        var rig = go.AddComponent<RigAnimator>();
+        rig.data = data;
+        rig.visible = false;
+        if (skin is not null) rig.state.SetSkin(skin);
+        rig.state.SetAnimation(0, animation, true);
+        var view = go.AddComponent<RigFrameView>();
+        view.source = rig;
+        return (rig, view);
+    }
+
     [Fact]
     public void The_view_draws_the_picture_of_its_source_rig_pose_over_the_box_it_covers()
     {
-        var go = new GameObject("creature");
-        var rig = go.AddComponent<RigAnimator>();
-        rig.data = Rig;
-        rig.visible = false;
-        rig.state.SetSkin("b");
-        rig.state.SetAnimation(0, "run", true);
-        var view = go.AddComponent<RigFrameView>();
-        view.source = rig;
+        var (rig, view) = Shown(Rig, "b", "run");
         Frames(7); // 7/60 s into the run cycle
         var canvas = new PictureCanvas();
         view.Draw(canvas);
@@ -84,15 +91,9 @@ public sealed class RigFrameViewTests : GameTest
     [Fact]
     public void A_rig_without_skins_shows_its_pictures_mirrored_and_tinted_at_the_rate_asked_for()
     {
-        var go = new GameObject("effect");
-        var rig = go.AddComponent<RigAnimator>();
-        rig.data = Skinless;
-        rig.visible = false;
+        var (rig, view) = Shown(Skinless, null, "pulse");
         rig.flipX = true;
         rig.color = new Color(1f, 0.5f, 0.5f, 0.6f);
-        rig.state.SetAnimation(0, "pulse", true);
-        var view = go.AddComponent<RigFrameView>();
-        view.source = rig;
         view.framesPerSecond = 24f;
         Frames(30);
         var canvas = new PictureCanvas { Transform = Matrix3x2.CreateTranslation(5f, 0f) };
