@@ -147,10 +147,10 @@ public static class GameplaySceneBuilder
         player.skeletonHolder = holder.transform;
         player.control.bodyView = body.transform;
         player.control.capsuleCollider2D = collider;
-        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 22);
-        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 22);
-        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 19);
-        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 23);
+        player.healBoosterEffect = Overlay(root.transform, "healBoosterEffect", 22, OverlayRig.Heal);
+        player.expUpBoosterEffect = Overlay(root.transform, "expUpBoosterEffect", 22, OverlayRig.ExpUp);
+        player.fullLvBoosterEffect = Overlay(root.transform, "fullLvBoosterEffect", 19, OverlayRig.FullXp);
+        player.shieldBoosterEffect = Overlay(root.transform, "shieldBoosterEffect", 23, OverlayRig.Shield);
 
         var label = new GameObject("txtLevel", root.transform).AddComponent<WorldLabel>();
         label.transform.localPosition = new Vector2(0f, 0.92f);
@@ -185,14 +185,27 @@ public static class GameplaySceneBuilder
         return rig;
     }
 
-    private static RigAnimator Overlay(Transform parent, string name, int order)
+    /// <summary>A booster overlay over the creature, playing <paramref name="animation"/>: animated by its rig, drawn from the pictures of its poses.</summary>
+    private static RigAnimator Overlay(Transform parent, string name, int order, string animation)
     {
-        var overlay = new GameObject(name, parent).AddComponent<RigAnimator>();
+        var go = new GameObject(name, parent);
+        var overlay = go.AddComponent<RigAnimator>();
         overlay.data = OverlayRig.Data;
-        overlay.sortingOrder = order;
-        overlay.gameObject.SetActive(false);
+        overlay.visible = false;
+        var view = go.AddComponent<RigFrameView>();
+        view.source = overlay;
+        view.sortingOrder = order;
+        view.framesPerSecond = OverlayFramesPerSecond(animation);
+        go.SetActive(false);
         return overlay;
     }
+
+    /// <summary>
+    /// Pictures a second of a booster overlay: the max-level form's stars and flames move quickly
+    /// all through its loop, so it keeps the rate of a quick animation; the shield breathes and
+    /// shimmers slowly, and the one-shots take the rate of their length (0).
+    /// </summary>
+    public static float OverlayFramesPerSecond(string animation) => animation == OverlayRig.FullXp ? RigFrames.FramesPerSecond : 0f;
 
     private static GameplayUI BuildDisplay()
     {

@@ -192,7 +192,7 @@ public static class RunPopupsBuilder
     private static RigGraphic? Avatar(Transform card, string name, Vector2 foot, float pixelsPerUnit, string skin, string animation = "idle")
     {
         if (ScreenKit.CreatureRig() is not { } data) return null;
-        var rig = ScreenKit.Rig(card, name, data, Centre, foot, new Vector2(420, 420), pixelsPerUnit, animation, skin);
+        var rig = ScreenKit.Rig<RigFrameGraphic>(card, name, data, Centre, foot, new Vector2(420, 420), pixelsPerUnit, animation, skin);
         rig.rigOffset = new Vector2(0f, 0.5f * pixelsPerUnit);
         return rig;
     }

@@ -154,11 +154,16 @@ public static class ScreenKit
 
     /// <summary>A rig shown in the interface, playing an animation (and wearing a skin when given).</summary>
     public static RigGraphic Rig(Transform parent, string name, RigData data, Vector2 anchor, Vector2 position, Vector2 size,
-        float pixelsPerUnit, string animation, string? skin = null, bool unscaled = true)
+        float pixelsPerUnit, string animation, string? skin = null, bool unscaled = true) =>
+        Rig<RigGraphic>(parent, name, data, anchor, position, size, pixelsPerUnit, animation, skin, unscaled);
+
+    /// <summary>A rig shown in the interface by a graphic of that kind (one drawn from pictures of its poses, say).</summary>
+    public static T Rig<T>(Transform parent, string name, RigData data, Vector2 anchor, Vector2 position, Vector2 size,
+        float pixelsPerUnit, string animation, string? skin = null, bool unscaled = true) where T : RigGraphic, new()
     {
         var go = GameObject.CreateUI(name, parent);
         go.rectTransform.Place(anchor, position, size, new Vector2(0.5f, 0f));
-        var rig = go.AddComponent<RigGraphic>();
+        var rig = go.AddComponent<T>();
         rig.data = data;
         rig.pixelsPerUnit = pixelsPerUnit;
         rig.useUnscaledTime = unscaled;

@@ -109,6 +109,67 @@ public sealed class BoosterTests : RunSceneTest
         Assert.All(shown, sprite => Assert.Contains(sprite, asked));
     }
 
+    /// <summary>What the component draws in a frame: one picture, no shapes.</summary>
+    private static (Sprite sprite, Rect rect) OnePicture(Component drawn)
+    {
+        var canvas = new PictureCanvas();
+        switch (drawn)
+        {
+            case Renderer2D r:
+                r.Draw(canvas);
+                break;
+            case Graphic g:
+                g.Draw(canvas);
+                break;
+        }
+        Assert.Equal(0, canvas.shapes);
+        var (sprite, rect, _, _) = Assert.Single(canvas.sprites);
+        return (sprite, rect);
+    }
+
+    /// <summary>The creature's booster overlays show one picture of their pose each; a one-shot still plays its time and hides.</summary>
+    [Fact]
+    public void The_booster_overlays_are_pictures_of_their_poses_and_a_one_shot_still_hides_after_its_time()
+    {
+        var player = Play();
+        player.BoostShield(5f);
+        player.BoostMaxLevel(5f);
+        player.BoostLife();
+        Frames(20);
+        foreach (var overlay in new[] { player.shieldBoosterEffect!, player.fullLvBoosterEffect!, player.healBoosterEffect! })
+        {
+            Assert.True(overlay.gameObject.activeInHierarchy, overlay.name);
+            Assert.False(overlay.visible, $"{overlay.name} paints its shapes");
+            var entry = overlay.state.GetCurrent(0)!;
+            var (sprite, rect) = OnePicture(overlay.GetComponent<RigFrameView>()!);
+            var frame = RigFrames.Get(overlay.data, null, entry.animationName, entry.animationTime, entry.loop, entry.duration,
+                GameplaySceneBuilder.OverlayFramesPerSecond(entry.animationName));
+            Assert.Same(frame.sprite, sprite);
+            Assert.Equal(frame.box, rect);
+        }
+        var heal = player.healBoosterEffect!;
+        Frames(36); // 56 frames: just short of its second
+        Assert.True(heal.gameObject.activeSelf);
+        Frames(6);
+        Assert.False(heal.gameObject.activeSelf);
+        Assert.True(player.shieldBoosterEffect!.gameObject.activeSelf); // the loops last as long as their boosters
+    }
+
+    /// <summary>Each offer shows the creature at the offered level as one picture of its idle pose.</summary>
+    [Fact]
+    public void An_offer_shows_the_offered_look_as_a_picture_of_its_idle()
+    {
+        var player = Play();
+        var popup = LevelUp(player, 4);
+        var view = popup.optionAds!;
+        view.Init(5, 8, 0, BoosterType.ShieldBooster, LevelUpOption.Ads);
+        Frames(10);
+        var avatar = view.avatarCharacter!;
+        var entry = avatar.state.GetCurrent(0)!;
+        var (sprite, _) = OnePicture(avatar);
+        Assert.Same(RigFrames.Get(avatar.data, "lv8", "idle", entry.animationTime, true, entry.duration).sprite, sprite);
+    }
+
     [Fact]
     public void The_offer_hides_the_popup_then_gives_the_booster_then_jumps_the_level()
     {

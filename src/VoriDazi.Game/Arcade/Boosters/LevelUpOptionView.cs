@@ -26,7 +26,7 @@ public sealed class LevelUpOptionView : Component
     public Label? txtPrice;
     public Image? boosterIcon;
     public GameObject? effectItem;
-    public RigGraphic? avatarCharacter;
+    public RigFrameGraphic? avatarCharacter;
     public Button? buyButton;
     public int levelBreakThrough;
     public int price;

@@ -91,6 +91,9 @@ public sealed class LevelUpPopup : PopupBase
         if (offers is not { Length: >= 2 }) return;
         optionCoins?.Init(level + 1, offers[0].levelUpgrade, offers[0].price, offers[0].boosterType, LevelUpOption.Coins);
         optionAds?.Init(level + 1, offers[1].levelUpgrade, offers[1].price, offers[1].boosterType, LevelUpOption.Ads);
+        // The offered looks are known only now: the pictures of their idle follow, one a frame, in
+        // turn, ahead of the two creatures' loop.
+        RigFrameGraphic.WarmUp(optionCoins?.avatarCharacter, optionAds?.avatarCharacter);
     }
 
     public override void Hide()

@@ -52,7 +52,8 @@ public static class LevelUpPopupBuilder
         view.effect = ScreenKit.Picture(t, "effect", Load(SpritePaths.Rays), Centre, new Vector2(0, 200), new Vector2(420, 420)).transform;
         if (ScreenKit.CreatureRig() is { } data)
         {
-            var rig = ScreenKit.Rig(t, "avatarCharacter", data, Centre, new Vector2(0, 80), new Vector2(320, 320), 190f, CreatureRig.Idle, "lv2");
+            var rig = ScreenKit.Rig<RigFrameGraphic>(t, "avatarCharacter", data, Centre, new Vector2(0, 80), new Vector2(320, 320), 190f,
+                CreatureRig.Idle, "lv2");
             rig.rigOffset = new Vector2(0f, 0.5f * 190f);
             view.avatarCharacter = rig;
         }

@@ -119,7 +119,23 @@ public sealed class Player : FSMSystem, ITriggerEnter2D
         hooks.currentRunLevel = _runLevel;
     }
 
-    protected override void Start() => MessageSystem.StartListening(MessageKey.Player.PlayerClickUseBooster, _takeItem);
+    protected override void Start()
+    {
+        MessageSystem.StartListening(MessageKey.Player.PlayerClickUseBooster, _takeItem);
+        WarmUpOverlays();
+    }
+
+    /// <summary>
+    /// Has the renderer make the pictures of the booster overlays ahead, one a frame, as the run
+    /// starts, at the run camera's 108 reference pixels a unit (the camera never comes closer, and
+    /// the overlays do not grow with the max-level form). Only with a window.
+    /// </summary>
+    private void WarmUpOverlays()
+    {
+        if (GameServices.Current.options.headless || healBoosterEffect?.data is not { } rig) return;
+        foreach (var animation in rig.animations)
+            RigFrames.WarmUp(rig, null, animation.name, OverlayRig.Loops(animation.name), 108f, GameplaySceneBuilder.OverlayFramesPerSecond(animation.name));
+    }
 
     protected override void OnDisable() => MessageSystem.StopListening(MessageKey.Player.PlayerClickUseBooster, _takeItem);
 

@@ -9,11 +9,33 @@ namespace VoriDazi.Game.Content;
 /// and "+EXP" shoot upwards; "fullxp" (loops) the max-level form's golden flames, orbiting stars
 /// and a "MAX" star; "shield" (loops) a shimmering bubble. The overlays keep the middle of the
 /// creature clear, so the face shows through. An empty track draws nothing.
+/// <para>
+/// Every pose is a function of the time into its animation only, and every motion of a loop makes
+/// a whole number of cycles per loop, so the overlays can be shown from pictures of their poses:
+/// a loop's last picture leads into its first without a jump.
+/// </para>
 /// </summary>
 public static class OverlayRig
 {
     public const string Heal = "heal", ExpUp = "expup", FullXp = "fullxp", Shield = "shield";
-    public const float HealSeconds = 1f, ExpUpSeconds = 0.8f, FullXpSeconds = 1.2f, ShieldSeconds = 2f;
+    /// <summary>
+    /// The loops are as long as their slowest motion needs to come round whole: the max-level form's
+    /// stars orbit once and its "MAX" star bobs once in 2.4 s; the shield's shimmer runs once round
+    /// the rim in 3 s.
+    /// </summary>
+    public const float HealSeconds = 1f, ExpUpSeconds = 0.8f, FullXpSeconds = 2.4f, ShieldSeconds = 3f;
+
+    /// <summary>The max-level form's ring: its flames, and how many flame spacings it turns a loop (about 30° a second).</summary>
+    private const int Flames = 14, FlameStepsPerLoop = 3;
+
+    /// <summary>Flicker cycles of a flame's spot on the ring a loop, and the waves of flicker round the ring (neighbours out of step).</summary>
+    private const int FlickersPerLoop = 7, FlickerWaves = 6;
+
+    /// <summary>Glow pulses a loop (one each 1.2 s), and golden twinkles per spot, each spot shown twice a loop.</summary>
+    private const int PulsesPerLoop = 2, TwinkleSpots = 2;
+
+    /// <summary>The shield's breaths (one a second) and its twinkles (each lit every 1.5 s) a loop.</summary>
+    private const int BreathsPerLoop = 3, ShieldTwinklesPerLoop = 2;
 
     private static readonly Color Green = Color.Hex("#5BD75B");
     private static readonly Color GreenDark = Color.Hex("#2E8B3A");
@@ -33,6 +55,9 @@ public static class OverlayRig
     private static readonly Vector2[] StarShape = ShapeMath.Star(Vector2.Zero, 1f, 0.48f, 5);
     private static readonly Vector2[] StarOutline = ShapeMath.Inflate(StarShape, 0.16f);
 
+    /// <summary>Whether the overlay plays in a loop (the max-level form and the shield, for as long as they last) rather than once.</summary>
+    public static bool Loops(string animation) => animation is FullXp or Shield;
+
     private static RigData? _data;
 
     public static RigData Data => _data ??= RigData.Create("overlays")
@@ -48,20 +73,20 @@ public static class OverlayRig
     {
         var track = pose.main;
         if (track.isEmpty) return;
-        var p = track.duration > 0f ? track.time / track.duration : 0f;
+        var p = track.progress;
         switch (track.animationName)
         {
             case Heal:
-                PaintHeal(canvas, Math.Clamp(p, 0f, 1f));
+                PaintHeal(canvas, p);
                 break;
             case ExpUp:
-                PaintExpUp(canvas, Math.Clamp(p, 0f, 1f));
+                PaintExpUp(canvas, p);
                 break;
             case FullXp:
-                PaintFullXp(canvas, pose.time);
+                PaintFullXp(canvas, p);
                 break;
             case Shield:
-                PaintShield(canvas, pose.time);
+                PaintShield(canvas, p);
                 break;
         }
     }
@@ -132,72 +157,79 @@ public static class OverlayRig
         }
     }
 
-    private static void PaintFullXp(IVectorCanvas canvas, float clock)
+    /// <summary>The max-level form at <paramref name="u"/> (0..1) of its loop.</summary>
+    private static void PaintFullXp(IVectorCanvas canvas, float u)
     {
-        var pulse = 0.5f + 0.5f * MathF.Sin(clock * MathF.Tau / FullXpSeconds);
+        var pulse = 0.5f + 0.5f * MathF.Sin(MathF.Tau * PulsesPerLoop * u);
         var center = new Vector2(0f, 0.05f);
         // A golden ring of flames around the body.
         canvas.StrokeEllipse(center, 0.78f + 0.03f * pulse, 0.74f + 0.03f * pulse, 0.07f, Gold.WithAlpha(0.45f));
         canvas.StrokeEllipse(center, 0.84f + 0.05f * pulse, 0.8f + 0.05f * pulse, 0.025f, Color.White.WithAlpha(0.5f));
         var saved = canvas.Transform;
-        const int flames = 14;
-        for (var i = 0; i < flames; i++)
+        const float spacing = 360f / Flames;
+        for (var i = 0; i < Flames; i++)
         {
-            var a = i * 360f / flames - clock * 30f;
+            var a = (i - FlameStepsPerLoop * u) * spacing;
             var rad = a * MathF.PI / 180f;
-            var flicker = 0.7f + 0.3f * MathF.Sin(MathF.Tau * (clock * 2.5f + i * 0.41f));
+            // The flicker follows the flame's spot on the ring, so a loop that turned the ring by
+            // whole spacings finds every spot as it left it.
+            var flicker = 0.7f + 0.3f * MathF.Sin(MathF.Tau * (FlickersPerLoop * u + FlickerWaves * a / 360f));
             var length = (0.22f + 0.08f * MathF.Sin(rad)) * flicker;
             var at = center + new Vector2(0.8f * MathF.Cos(rad), 0.76f * MathF.Sin(rad));
-            var outward = (a - 90f + 540f) % 360f - 180f;
+            var outward = ((a - 90f) % 360f + 540f) % 360f - 180f;
             var angle = outward * 0.5f * (MathF.PI / 180f);
             canvas.Transform = Matrix3x2.CreateScale(length * 0.8f, length) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(at) * saved;
             canvas.FillPolygon(Flame, Orange.WithAlpha(0.75f));
             canvas.Transform = Matrix3x2.CreateScale(length * 0.45f, length * 0.62f) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(at) * saved;
             canvas.FillPolygon(Flame, Gold.Lighter(0.4f).WithAlpha(0.9f));
         }
-        // Stars orbiting.
+        // Stars orbiting, once a loop.
         for (var i = 0; i < 3; i++)
         {
-            var a = MathF.Tau * (clock * 0.4f + i / 3f);
+            var a = MathF.Tau * (u + i / 3f);
             var at = center + new Vector2(0.95f * MathF.Cos(a), 0.3f * MathF.Sin(a) + 0.2f);
             var size = 0.07f + 0.025f * MathF.Sin(a);
             canvas.Transform = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(a) * Matrix3x2.CreateTranslation(at) * saved;
             canvas.FillPolygon(StarOutline, GoldDark);
             canvas.FillPolygon(StarShape, Gold);
         }
-        // The "MAX" star above the head.
-        var bob = 0.04f * MathF.Sin(clock * 3f);
+        // The "MAX" star above the head, bobbing once a loop.
+        var bob = 0.04f * MathF.Sin(MathF.Tau * u);
         canvas.Transform = Matrix3x2.CreateScale(0.2f + 0.012f * pulse) * Matrix3x2.CreateTranslation(0f, 1.08f + bob) * saved;
         canvas.FillPolygon(StarOutline, GoldDark);
         canvas.FillPolygon(StarShape, Gold);
         canvas.Transform = Matrix3x2.CreateTranslation(0f, 1.06f + bob) * saved;
         canvas.DrawText("MAX", Vector2.Zero, 0.12f, Color.White, TextAlign.Center, 0.025f, MaxInk);
         canvas.Transform = saved;
+        // Four twinkles a quarter out of step, each lit at a spot of its own every 1.2 s.
         for (var i = 0; i < 4; i++)
         {
-            var t = (clock * 0.8f + i * 0.25f) % 1f;
-            var at = new Vector2((Sparkle.Hash(i * 7 + (int)(clock * 0.8f + i * 0.25f) * 13) - 0.5f) * 1.6f, -0.3f + 1.3f * Sparkle.Hash(i * 3 + 1));
+            var lit = TwinkleSpots * u + i * 0.25f;
+            var t = lit % 1f;
+            var spot = (int)lit % TwinkleSpots;
+            var at = new Vector2((Sparkle.Hash(i * 7 + spot * 13) - 0.5f) * 1.6f, -0.3f + 1.3f * Sparkle.Hash(i * 3 + 1));
             Sparkle.Twinkle(canvas, at, 0.08f * MathF.Sin(MathF.PI * t), Gold.Lighter(0.5f));
         }
     }
 
-    private static void PaintShield(IVectorCanvas canvas, float clock)
+    /// <summary>The shield at <paramref name="u"/> (0..1) of its loop.</summary>
+    private static void PaintShield(IVectorCanvas canvas, float u)
     {
-        var breathe = 1f + 0.025f * MathF.Sin(clock * MathF.Tau / ShieldSeconds * 2f);
+        var breathe = 1f + 0.025f * MathF.Sin(MathF.Tau * BreathsPerLoop * u);
         var center = new Vector2(0f, 0.05f);
         var r = 0.82f * breathe;
         canvas.FillCircle(center, r, Bubble.WithAlpha(0.16f));
         canvas.StrokeCircle(center, r * 0.93f, 0.06f, Bubble.WithAlpha(0.22f));
         canvas.StrokeCircle(center, r, 0.035f, BubbleRim.WithAlpha(0.85f));
-        // Highlights: a long one top-left and a dot, the shimmer running round the rim.
+        // Highlights: a long one top-left and a dot, the shimmer running once round the rim.
         canvas.StrokeArc(center, r * 0.8f, 110f, 160f, 0.06f, Color.White.WithAlpha(0.75f));
         canvas.FillCircle(center + new Vector2(-r * 0.3f, r * 0.72f), 0.04f, Color.White.WithAlpha(0.8f));
-        var sweep = clock * 120f % 360f;
+        var sweep = 360f * u;
         canvas.StrokeArc(center, r, sweep, sweep + 40f, 0.05f, Color.White.WithAlpha(0.6f));
         canvas.StrokeArc(center, r, sweep + 180f, sweep + 205f, 0.04f, Color.White.WithAlpha(0.4f));
         for (var i = 0; i < 3; i++)
         {
-            var t = (clock * 0.5f + i / 3f) % 1f;
+            var t = (ShieldTwinklesPerLoop * u + i / 3f) % 1f;
             var a = (i * 130f + 40f) * MathF.PI / 180f;
             Sparkle.Twinkle(canvas, center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, 0.08f * MathF.Sin(MathF.PI * t), Color.White.WithAlpha(0.9f));
         }

@@ -26,7 +26,7 @@ internal sealed class PetSprite
     public PetSprite(string name, Action<IVectorCanvas> draw)
     {
         _draw = draw;
-        var bounds = PetBoundsCanvas.Measure(draw);
+        var bounds = DrawingBounds.Measure(c => PetInk.Finely(c, draw)) ?? new Rect(-0.5f, -0.5f, 1f, 1f);
         box = new Rect(bounds.x - Margin, bounds.y - Margin, bounds.width + 2f * Margin, bounds.height + 2f * Margin);
         var origin = new Vector2(box.x, box.y);
         sprite = new Sprite("Pet/" + name, box.width * PixelsPerUnit, box.height * PixelsPerUnit, canvas =>

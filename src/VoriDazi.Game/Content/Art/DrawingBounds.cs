@@ -2,20 +2,23 @@ using System.Numerics;
 
 namespace VoriDazi.Game.Content;
 
-/// <summary>A canvas that draws nothing and measures the box everything drawn on it covers (transforms applied).</summary>
-internal sealed class PetBoundsCanvas : IVectorCanvas
+/// <summary>
+/// A canvas that draws nothing and measures the box everything drawn on it covers (transforms
+/// applied, strokes by half their width, texts roughly), for pictures made to fit what they show.
+/// </summary>
+internal sealed class DrawingBounds : IVectorCanvas
 {
     private float _x0 = float.MaxValue, _y0 = float.MaxValue, _x1 = float.MinValue, _y1 = float.MinValue;
 
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>The box of a drawing (a unit box round the origin when it draws nothing).</summary>
-    public static Rect Measure(Action<IVectorCanvas> draw)
+    /// <summary>The box of a drawing in the space it starts in (null when it draws nothing).</summary>
+    public static Rect? Measure(Action<IVectorCanvas> draw)
     {
-        var c = new PetBoundsCanvas();
-        PetInk.Finely(c, draw);
-        return c._x0 > c._x1 ? new Rect(-0.5f, -0.5f, 1f, 1f) : new Rect(c._x0, c._y0, c._x1 - c._x0, c._y1 - c._y0);
+        var c = new DrawingBounds();
+        draw(c);
+        return c._x0 > c._x1 ? null : new Rect(c._x0, c._y0, c._x1 - c._x0, c._y1 - c._y0);
     }
 
     private void Add(Vector2 local, float pad = 0f)
