@@ -21,6 +21,8 @@ internal struct CreatureMotion
     public float knockedOut;
     /// <summary>Dizzy stars above the head, 0 to 1.</summary>
     public float dizzy;
+    /// <summary>Tears running from the crossed eyes, 0 to 1.</summary>
+    public float crying;
     /// <summary>Speed of the parts' own motion (wings, tails).</summary>
     public float partSpeed;
     /// <summary>The face moves a little toward where the creature goes.</summary>
@@ -128,6 +130,7 @@ internal struct CreatureMotion
         }
         m.knockedOut = p > 0.12f ? 1f : 0f;
         m.dizzy = Smooth(Math.Clamp((p - 0.4f) / 0.3f, 0f, 1f));
+        m.crying = Smooth(Math.Clamp((p - 0.15f) / 0.15f, 0f, 1f));
         return m;
     }
 
@@ -148,6 +151,7 @@ internal struct CreatureMotion
             squint = a.squint * u + b.squint * t,
             knockedOut = a.knockedOut * u + b.knockedOut * t,
             dizzy = a.dizzy * u + b.dizzy * t,
+            crying = a.crying * u + b.crying * t,
             partSpeed = a.partSpeed * u + b.partSpeed * t,
             faceShift = a.faceShift * u + b.faceShift * t,
         };

@@ -18,6 +18,16 @@ public sealed class CreaturePainter : IRigPainter
     private static readonly Color MouthInside = Color.Hex("#4A1024");
     private static readonly Color Tongue = Color.Hex("#FF7A93");
     private static readonly Color StarColor = Color.Hex("#FFE14D");
+
+    /// <summary>The tears of a creature that lost, light blue over any body colour.</summary>
+    public static readonly Color TearColor = Color.Hex("#7FD6FF");
+    private static readonly Color TearEdge = Color.Hex("#2F8FC8");
+
+    /// <summary>
+    /// A tear runs from the eye to the cheek in this long: half the "lose" loop, so the popup that
+    /// loops it shows two tears a loop and its pictures come round whole.
+    /// </summary>
+    public const float TearSeconds = CreatureMotion.LoseSeconds / 2f;
     private static readonly Vector2[] DizzyStar = ShapeMath.Star(Vector2.Zero, 0.065f, 0.028f, 5);
     private static readonly Vector2[] DizzyStarOutline = ShapeMath.Inflate(DizzyStar, 0.018f);
 
@@ -237,6 +247,7 @@ public sealed class CreaturePainter : IRigPainter
                 canvas.Line(e.center - d, e.center + d, 0.04f, outline);
                 canvas.Line(e.center - d2, e.center + d2, 0.04f, outline);
             }
+            if (m.crying > 0.01f) DrawTears(canvas, g, m.crying, clock);
             return;
         }
 
@@ -327,6 +338,31 @@ public sealed class CreaturePainter : IRigPainter
                 if (g.teethBottom is not null) canvas.FillPolygon(g.teethBottom, white);
                 canvas.StrokePolyline(g.mouthShape, 0.024f, outline, true);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Beaten, the creature cries: under each eye a wet streak down the cheek and a drop running
+    /// down it and falling off, one after another (the face's transform is set).
+    /// </summary>
+    private static void DrawTears(IVectorCanvas canvas, CreatureGeometry g, float amount, float clock)
+    {
+        var streak = TearColor.WithAlpha(0.55f * amount);
+        var edge = TearEdge.WithAlpha(amount);
+        var run = (clock % TearSeconds) / TearSeconds;
+        foreach (var e in g.eyes)
+        {
+            var from = e.center + new Vector2(e.rx * 0.35f, -e.ry * 0.75f);
+            var length = 0.14f + e.ry * 1.1f;
+            canvas.Line(from, from - new Vector2(0f, length), 0.065f, streak);
+            // The drop swells at the eye, runs down the streak, then falls off it and fades.
+            var y = run < 0.7f ? length * Sparkle.Smooth(run / 0.7f) : length + 0.25f * ((run - 0.7f) / 0.3f);
+            var fade = run < 0.7f ? 1f : 1f - (run - 0.7f) / 0.3f;
+            var size = 0.045f + 0.025f * Math.Min(1f, run / 0.2f);
+            var drop = from - new Vector2(0f, y);
+            canvas.FillEllipse(drop, size + 0.012f, size * 1.3f + 0.012f, edge.WithAlpha(edge.a * fade));
+            canvas.FillEllipse(drop, size, size * 1.3f, TearColor.WithAlpha(amount * fade));
+            canvas.FillEllipse(drop + new Vector2(-size * 0.35f, size * 0.45f), size * 0.3f, size * 0.3f, Color.White.WithAlpha(0.9f * amount * fade));
         }
     }
 

@@ -85,6 +85,27 @@ public class CreaturePoseTests
         Assert.True(high - low > 0.03f, $"idle bobs only {high - low:0.000}");
     }
 
+    /// <summary>The lose popup loops "lose" as its crying avatar: once the creature is down it cries, through every loop.</summary>
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.4f, true)]
+    [InlineData(0.85f, true)]
+    [InlineData(0.9f + 0.6f, true)]
+    public void Beaten_the_creature_cries(float time, bool tears)
+    {
+        foreach (var look in new[] { 1, 10, 21 })
+        {
+            var state = new RigState(CreatureRig.Data);
+            state.SetSkin(CreatureLooks.Get(look).skinName);
+            state.SetAnimation(0, "lose", true);
+            state.Update(time);
+            var canvas = new ProbeCanvas { EllipseColors = new() };
+            state.Paint(canvas);
+            var drops = canvas.EllipseColors.Count(c => c.a > 0.01f && c == CreaturePainter.TearColor.WithAlpha(c.a));
+            Assert.True(tears ? drops >= CreatureLooks.Get(look).geometry.eyes.Length : drops == 0, $"look {look} at {time} s: {drops} tear drops");
+        }
+    }
+
     [Fact]
     public void ACrossfadeStartsFromTheOldPoseAndEndsInTheNewOne()
     {

@@ -61,7 +61,14 @@ public sealed class ProbeCanvas : IVectorCanvas
     public void FillGradientRoundedRect(Rect rect, float radius, Color top, Color bottom) => Box(rect);
     public void FillCircle(Vector2 center, float radius, Color color) => Box(center, radius, radius);
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color color) => Box(center, radius, radius);
-    public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color) => Box(center, radiusX, radiusY);
+    /// <summary>When set, the colours of the ellipses filled are kept here, in order.</summary>
+    public List<Color>? EllipseColors;
+
+    public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color)
+    {
+        EllipseColors?.Add(color);
+        Box(center, radiusX, radiusY);
+    }
     public void StrokeEllipse(Vector2 center, float radiusX, float radiusY, float thickness, Color color) => Box(center, radiusX, radiusY);
     public void FillSector(Vector2 center, float radius, float startDegrees, float endDegrees, Color color) => Box(center, radius, radius);
     public void StrokeArc(Vector2 center, float radius, float startDegrees, float endDegrees, float thickness, Color color) => Box(center, radius, radius);
