@@ -54,7 +54,7 @@ public class RunSaveBench
         }
         for (var i = 0; i < 10; i++)
         {
-            var booster = BoosterPool.instance!.Drop(new BoosterRate((BoosterType)(i % 6), 0, 10), new Vector2(i - 5f, 6f), 0);
+            var booster = GameServices.Current.run.boosterPool!.Drop(new BoosterRate((BoosterType)(i % 6), 0, 10), new Vector2(i - 5f, 6f), 0);
             if (booster is not null) director.boosters.Add(booster);
         }
         _save = GameObject.FindObjectOfType<GameplaySaveLoadMono>()!;

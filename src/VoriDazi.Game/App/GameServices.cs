@@ -89,12 +89,30 @@ public sealed class RunHooks
     /// <summary>The coin stage is on: the director spawns nothing and the creature gains no experience.</summary>
     public bool levelBonusTime;
 
-    /// <summary>The run scene's falling-booster pool (the first made; cleared when it goes).</summary>
-    public BoosterPool? boosterPool;
+    private BoosterPool? _boosterPool;
+    private CoinsPool? _coinsPool;
+    private LevelBonusController? _levelBonus;
 
-    /// <summary>The run scene's pool of coin-stage coins.</summary>
-    public CoinsPool? coinsPool;
+    /// <summary>The run scene's falling-booster pool (the first made; null once it is gone).</summary>
+    public BoosterPool? boosterPool
+    {
+        get => Live(_boosterPool);
+        set => _boosterPool = value;
+    }
 
-    /// <summary>The run scene's coin stage (the last made wins).</summary>
-    public LevelBonusController? levelBonus;
+    /// <summary>The run scene's pool of coin-stage coins (the first made; null once it is gone).</summary>
+    public CoinsPool? coinsPool
+    {
+        get => Live(_coinsPool);
+        set => _coinsPool = value;
+    }
+
+    /// <summary>The run scene's coin stage (the last made; null once it is gone).</summary>
+    public LevelBonusController? levelBonus
+    {
+        get => Live(_levelBonus);
+        set => _levelBonus = value;
+    }
+
+    private static T? Live<T>(T? component) where T : EngineObject => EngineObject.IsAlive(component) ? component : null;
 }

@@ -12,7 +12,7 @@ public sealed class BoosterTests : RunSceneTest
     /// <summary>A booster dropped as the director drops one: made by the pool, listed by the director.</summary>
     private static Booster Drop(BoosterType type, Vector2 at)
     {
-        var booster = (Booster)BoosterPool.instance!.Drop(new BoosterRate(type, 0, 5), at, 0)!;
+        var booster = (Booster)GameServices.Current.run.boosterPool!.Drop(new BoosterRate(type, 0, 5), at, 0)!;
         Director.boosters.Add(booster);
         return booster;
     }

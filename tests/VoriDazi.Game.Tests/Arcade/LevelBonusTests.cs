@@ -30,7 +30,7 @@ public sealed class LevelBonusTests : RunSceneTest
     {
         Play();
         var first = engine;
-        var pools = (BoosterPool.instance, CoinsPool.instance, LevelBonusController.instance);
+        var pools = (GameServices.Current.run.boosterPool, GameServices.Current.run.coinsPool, GameServices.Current.run.levelBonus);
         Assert.NotNull(pools.Item1);
         Assert.NotNull(pools.Item2);
         Assert.NotNull(pools.Item3);
@@ -40,15 +40,15 @@ public sealed class LevelBonusTests : RunSceneTest
         using (var second = new GameEngine())
         {
             GameApp.Install(second, new GameOptions { headless = true, offline = true });
-            Assert.Null(BoosterPool.instance);
-            Assert.Null(CoinsPool.instance);
-            Assert.Null(LevelBonusController.instance);
+            Assert.Null(GameServices.Current.run.boosterPool);
+            Assert.Null(GameServices.Current.run.coinsPool);
+            Assert.Null(GameServices.Current.run.levelBonus);
         }
 
         first.MakeCurrent();
-        Assert.Same(pools.Item1, BoosterPool.instance);
-        Assert.Same(pools.Item2, CoinsPool.instance);
-        Assert.Same(pools.Item3, LevelBonusController.instance);
+        Assert.Same(pools.Item1, GameServices.Current.run.boosterPool);
+        Assert.Same(pools.Item2, GameServices.Current.run.coinsPool);
+        Assert.Same(pools.Item3, GameServices.Current.run.levelBonus);
     }
 
     /// <summary>Starts the stage on the empty field, the creature standing below the grid.</summary>
@@ -60,7 +60,7 @@ public sealed class LevelBonusTests : RunSceneTest
         Director.timeSpawnSpecialMonster = 1000f;
         LevelBonusController.isLevelBonusTime = true;
         Frames(1);
-        return LevelBonusController.instance!;
+        return GameServices.Current.run.levelBonus!;
     }
 
     [Fact]

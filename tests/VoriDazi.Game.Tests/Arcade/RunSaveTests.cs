@@ -33,7 +33,7 @@ public sealed class RunSaveTests : RunSceneTest
         var slow = Spawn(2, new Vector2(-5f, 1f));
         var fast = Spawn(3, new Vector2(5f, 2f));
         fast.UpdateSpeedMovement(2.5f, 2f);
-        var booster = (Booster)BoosterPool.instance!.Drop(new BoosterRate(BoosterType.Chest, 0, 7), new Vector2(1f, 3f), 4)!;
+        var booster = (Booster)GameServices.Current.run.boosterPool!.Drop(new BoosterRate(BoosterType.Chest, 0, 7), new Vector2(1f, 3f), 4)!;
         Director.boosters.Add(booster);
         Hud.ShowButtonBooster(BoosterType.Boom);
         var monsters = Director.monsterList.Select(m => (m.Level, m.transform.position, m.Direction)).ToList();

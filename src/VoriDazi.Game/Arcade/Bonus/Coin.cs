@@ -57,7 +57,7 @@ public sealed class Coin : Component, IDetectCollison
         SoundManager.instance?.OnPlaySoundUIHaveDelay(SoundUI.SFX_UI_COINCOLLECT, 0.75f, 0.2f);
         var at = transform.position;
         DeActive();
-        LevelBonusController.instance?.SpawnNewCoin(spawnPosition);
+        GameServices.Current.run.levelBonus?.SpawnNewCoin(spawnPosition);
         var coins = Worth(value, player.Level);
         GameplayUI.instance?.levelBonusUI?.SetCoins(coins);
         MessageSystem.TriggerEvent(MessageKey.Player.PlayerUpdateCoin, coins);
@@ -74,9 +74,6 @@ public sealed class Coin : Component, IDetectCollison
 /// <summary>Recycles the stage's coins, filed by template id (0 to 3).</summary>
 public sealed class CoinsPool : RunPool<int>
 {
-    /// <summary>The run's coin pool, held by the game's run hooks.</summary>
-    public static CoinsPool? instance => EngineObject.IsAlive(Hooks.coinsPool) ? Hooks.coinsPool : null;
-
     private static RunHooks Hooks => GameServices.Current.run;
 
     /// <summary>The four templates, by id.</summary>
@@ -84,7 +81,8 @@ public sealed class CoinsPool : RunPool<int>
 
     protected override void Awake()
     {
-        if (instance is null) Hooks.coinsPool = this;
+        // The run's coin pool is held by the game's run hooks: the first one made.
+        Hooks.coinsPool ??= this;
     }
 
     protected override void OnDestroy()

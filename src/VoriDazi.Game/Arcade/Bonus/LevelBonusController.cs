@@ -27,9 +27,6 @@ public sealed class LevelBonusController : Component
         set => Hooks.levelBonusTime = value;
     }
 
-
-    public static LevelBonusController? instance => EngineObject.IsAlive(Hooks.levelBonus) ? Hooks.levelBonus : null;
-
     private static RunHooks Hooks => GameServices.Current.run;
 
     /// <summary>Coins per column, columns, and the grid's spacing in world units.</summary>
@@ -94,7 +91,7 @@ public sealed class LevelBonusController : Component
 
     private void LayCoin(Vector2 at)
     {
-        var coin = CoinsPool.instance?.GetCoinPooling(GetIdCoin(), null);
+        var coin = Hooks.coinsPool?.GetCoinPooling(GetIdCoin(), null);
         if (coin is null) return;
         coin.Init(at);
         coins.Add(coin);

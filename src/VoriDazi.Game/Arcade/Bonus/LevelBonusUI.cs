@@ -74,7 +74,7 @@ public sealed class LevelBonusUI : Component
 
     public void StartSpawnCoins()
     {
-        LevelBonusController.instance?.GeneralTile();
+        GameServices.Current.run.levelBonus?.GeneralTile();
         if (GameplayController.instance is { } director) director.timeSpawnMagnet = 0f;
         var from = (int)timeCountDown;
         var s = Tweens.Sequence();
@@ -100,7 +100,7 @@ public sealed class LevelBonusUI : Component
             director.spanwCoins = false;
         }
         GameplayUI.instance?.DeActiveMagnetButton();
-        LevelBonusController.instance?.ClearStageLevelBonus();
+        GameServices.Current.run.levelBonus?.ClearStageLevelBonus();
         UpdateViewTop(false);
         MessageSystem.TriggerEvent(MessageKey.Popup.ShowGetCoinPopup, coinsGetOnRound);
     }

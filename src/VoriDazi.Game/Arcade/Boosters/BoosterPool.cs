@@ -11,9 +11,6 @@ namespace VoriDazi.Game.Arcade;
 /// </summary>
 public sealed class BoosterPool : RunPool<BoosterType>
 {
-    /// <summary>The run's pool, held by the game's run hooks.</summary>
-    public static BoosterPool? instance => EngineObject.IsAlive(Hooks.boosterPool) ? Hooks.boosterPool : null;
-
     private static RunHooks Hooks => GameServices.Current.run;
 
     /// <summary>The seven templates, by the index above.</summary>
@@ -21,7 +18,8 @@ public sealed class BoosterPool : RunPool<BoosterType>
 
     protected override void Awake()
     {
-        if (instance is null) Hooks.boosterPool = this;
+        // The run's pool is held by the game's run hooks: the first one made.
+        Hooks.boosterPool ??= this;
     }
 
     protected override void OnDestroy()

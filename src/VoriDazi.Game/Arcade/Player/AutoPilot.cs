@@ -1,4 +1,5 @@
 using System.Numerics;
+using VoriDazi.Game.App;
 
 namespace VoriDazi.Game.Arcade;
 
@@ -109,7 +110,7 @@ public sealed class AutoPilot : ISteeringInput
         if (skill >= 0.5f)
             foreach (var b in director.boosters)
                 if (b.gameObject.activeSelf) Consider(b.transform.position, Vector2.Distance(b.transform.position, here) - BoosterPreference);
-        if (LevelBonusController.isLevelBonusTime && LevelBonusController.instance is { } stage)
+        if (LevelBonusController.isLevelBonusTime && GameServices.Current.run.levelBonus is { } stage)
             foreach (var coin in stage.Coins)
                 if (coin.gameObject.activeSelf && !coin.isMoveToPlayer) Consider(coin.transform.position, Vector2.Distance(coin.transform.position, here));
 

@@ -120,7 +120,7 @@ public sealed class GameplaySaveLoadMono : Component, IRunCapture
         foreach (var saved in record.boosterDatas)
         {
             var position = new Vector2(saved.positionX, saved.positionY);
-            var booster = BoosterPool.instance?.GetBoosterPooling(saved.boosterType, position, null);
+            var booster = GameServices.Current.run.boosterPool?.GetBoosterPooling(saved.boosterType, position, null);
             if (booster is null) continue;
             booster.Init(position, saved.value, level);
             booster.boosters = director.boosters;
